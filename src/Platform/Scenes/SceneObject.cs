@@ -1,0 +1,191 @@
+using System.Numerics;
+
+namespace Platform.Scenes;
+
+/// <summary>
+/// A node of the scene: a transform, an active flag and a list of components.
+/// Created through <see cref="World.CreateObject"/> or by instantiating a <see cref="Template"/>.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    internal SceneObject(World world, string name)
+    {
+        World = world;
+        Name = name;
+        Transform = new Transform(this);
+        Sequence = world.NextSequence();
+    }
+
+    public World World { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = "";
+
+    /// <summary>Physics layer (0..31), used by collision filters.</summary>
+    public int Layer { get; set; }
+
+    public Transform Transform { get; }
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Kept when another scene is loaded.</summary>
+    public bool SurvivesSceneLoad { get; private set; }
+
+    /// <summary>False once the object has been destroyed (at the end of the frame of the destroy call).</summary>
+    public bool IsAlive { get; private set; } = true;
+
+    public bool IsDestroyPending { get; internal set; }
+
+    internal long Sequence { get; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (!t.Owner._activeSelf) return false;
+            return IsAlive;
+        }
+    }
+
+    /// <summary>Null-safe liveness test: false for null and for destroyed objects.</summary>
+    public static bool Alive(SceneObject? obj) => obj is not null && obj.IsAlive;
+
+    public void SetActive(bool value)
+    {
+        ThrowIfDestroyed();
+        if (_activeSelf == value) return;
+        var parentActive = Transform.Parent?.Owner.ActiveInHierarchy ?? true;
+        _activeSelf = value;
+        if (parentActive) World.Lifecycle.HierarchyActivationChanged(this, value);
+    }
+
+    public void KeepAcrossSceneLoads()
+    {
+        ThrowIfDestroyed();
+        if (Transform.Parent is not null) Transform.SetParent(null);
+        SurvivesSceneLoad = true;
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Component component)
+    {
+        ThrowIfDestroyed();
+        if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached to '{component.SceneObject.Name}'.");
+        component.Attach(this);
+        _components.Add(component);
+        World.Lifecycle.ComponentAdded(component);
+        return component;
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> on this object, or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/>; throws naming the type and object when there is none.</summary>
+    public T RequireComponent<T>() where T : class =>
+        GetComponent<T>() ?? throw new MissingComponentException(typeof(T), this, "on");
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) results.Add(t);
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        GetComponents(list);
+        return list;
+    }
+
+    /// <summary>First component on this object or beneath it, depth first, children in order.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.Owner.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public T RequireComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GetComponentInChildren<T>(includeInactive) ?? throw new MissingComponentException(typeof(T), this, "on or beneath");
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        GetComponents(results);
+        foreach (var child in Transform.Children)
+            child.Owner.GetComponentsInChildren(results, includeInactive);
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        GetComponentsInChildren(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>First component on this object or its ancestors, nearest first.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.Owner.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Creates a child object placed at the given local position.</summary>
+    public SceneObject CreateChild(string name, Vector3 localPosition = default)
+    {
+        var child = World.CreateObject(name, this);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var child in Transform.Children)
+            if (child.Owner.Name == name) return child.Owner;
+        return null;
+    }
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    internal void MarkDestroyed() => IsAlive = false;
+
+    internal void OnParentChanged(bool wasActiveInHierarchy)
+    {
+        var nowActive = ActiveInHierarchy;
+        if (nowActive != wasActiveInHierarchy) World.Lifecycle.HierarchyActivationChanged(this, nowActive);
+        World.Lifecycle.ParentChanged(this);
+    }
+
+    internal void ThrowIfDestroyed()
+    {
+        if (!IsAlive) throw new ObjectDestroyedException(Name);
+    }
+
+    public override string ToString() => $"SceneObject({Name})";
+}

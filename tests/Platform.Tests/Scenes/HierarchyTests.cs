@@ -1,0 +1,72 @@
+using System.Numerics;
+using Platform.Scenes;
+
+namespace Platform.Tests.Scenes;
+
+public class HierarchyTests
+{
+    private sealed class Marker : Component { public int N; }
+
+    [Fact]
+    public void Reparenting_keeps_world_placement_or_local_values_as_asked()
+    {
+        var world = new World();
+        var parent = world.CreateObject("p");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        var a = world.CreateObject("a");
+        a.Transform.Position = new Vector3(1, 2, 3);
+        a.Transform.SetParent(parent.Transform, keepWorld: true);
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 3), a.Transform.Position) < 1e-4f);
+
+        var b = world.CreateObject("b");
+        b.Transform.LocalPosition = new Vector3(0, 0, 1);
+        b.Transform.SetParent(parent.Transform, keepWorld: false);
+        // +Z rotated 90 degrees about Y points to +X.
+        Assert.True(Vector3.Distance(new Vector3(11, 0, 0), b.Transform.Position) < 1e-4f);
+        Assert.DoesNotContain(b, world.Roots);
+    }
+
+    [Fact]
+    public void Search_by_type_walks_roots_in_creation_order_and_respects_activity()
+    {
+        var world = new World();
+        var first = world.CreateObject("first");
+        var hidden = first.CreateChild("hidden");
+        hidden.AddComponent<Marker>().N = 1;
+        hidden.SetActive(false);
+        world.CreateObject("second").AddComponent<Marker>().N = 2;
+
+        Assert.Equal(2, world.FindFirst<Marker>()!.N);
+        Assert.Equal(1, world.FindFirst<Marker>(includeInactive: true)!.N);
+        Assert.Single(world.FindAll<Marker>());
+        Assert.Equal(2, world.FindAll<Marker>(includeInactive: true).Count);
+        Assert.Null(first.GetComponentInChildren<Marker>());
+        Assert.NotNull(first.GetComponentInChildren<Marker>(includeInactive: true));
+        Assert.Same(hidden.GetComponent<Marker>(), hidden.CreateChild("leaf").GetComponentInParent<Marker>());
+    }
+
+    [Fact]
+    public void Instantiated_template_is_placed_and_created_after_its_tree_is_wired()
+    {
+        var world = new World();
+        var seenChildren = -1;
+        var template = new Template("Crate", w =>
+        {
+            var root = w.CreateObject("crate");
+            var probe = root.AddComponent<Probe>();
+            probe.OnCreate = () => seenChildren = root.Transform.ChildCount;
+            root.CreateChild("lid");
+            return root;
+        });
+        var crate = world.Instantiate(template, new Vector3(3, 0, 4), Quaternion.Identity);
+        Assert.Equal(1, seenChildren);
+        Assert.Equal(new Vector3(3, 0, 4), crate.Transform.Position);
+    }
+
+    private sealed class Probe : Component
+    {
+        public Action? OnCreate;
+        protected internal override void OnCreated() => OnCreate?.Invoke();
+    }
+}

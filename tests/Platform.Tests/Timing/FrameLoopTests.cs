@@ -1,0 +1,67 @@
+using Platform.Scenes;
+
+namespace Platform.Tests.Timing;
+
+public class FrameLoopTests
+{
+    private sealed class StepCounter : Component
+    {
+        public int Steps;
+        public float SeenDelta;
+        protected internal override void OnPhysicsStep()
+        {
+            Steps++;
+            SeenDelta = World.Clock.DeltaTime;
+        }
+    }
+
+    [Theory]
+    [InlineData(1f / 59f, 59, 50)]   // one second at 59 fps: 50 steps
+    [InlineData(0.02f, 10, 10)]      // exactly one step per frame
+    [InlineData(0.05f, 4, 10)]       // two or three steps per frame, none lost
+    [InlineData(5f, 1, 12)]          // a 5 s stall is cut to 0.25 s: 12 steps, not 250
+    public void Physics_steps_come_from_an_accumulator_at_50_per_second(float frame, int frames, int expectedSteps)
+    {
+        var world = new World();
+        var counter = world.CreateObject("c").AddComponent<StepCounter>();
+        world.StepFrames(frames, frame);
+        Assert.Equal(expectedSteps, counter.Steps);
+        Assert.Equal(0.02f, counter.SeenDelta);
+    }
+
+    [Fact]
+    public void Time_scale_slows_game_time_but_not_real_time()
+    {
+        var world = new World();
+        world.Clock.TimeScale = 0.5f;
+        world.StepFrames(10, 0.1f);
+        Assert.Equal(0.5, world.Clock.Time, 5);
+        Assert.Equal(1.0, world.Clock.RealTime, 5);
+        Assert.Equal(0.05f, world.Clock.DeltaTime, 5);
+        Assert.Equal(0.1f, world.Clock.UnscaledDeltaTime, 5);
+    }
+
+    private sealed class AppWatcher : Component
+    {
+        public List<string> Seen { get; } = new();
+        protected internal override void OnApplicationPause(bool paused) => Seen.Add("pause:" + paused);
+        protected internal override void OnApplicationFocus(bool focused) => Seen.Add("focus:" + focused);
+    }
+
+    [Fact]
+    public void Pause_and_focus_reach_active_components_and_the_world_events()
+    {
+        var world = new World();
+        var on = world.CreateObject("on").AddComponent<AppWatcher>();
+        var off = world.CreateObject("off").AddComponent<AppWatcher>();
+        off.Enabled = false;
+        var events = new List<string>();
+        world.PauseChanged += p => events.Add("pause:" + p);
+        world.FocusChanged += f => events.Add("focus:" + f);
+        world.SetFocused(false);
+        world.SetPaused(true);
+        Assert.Equal(new[] { "focus:False", "pause:True" }, on.Seen);
+        Assert.Empty(off.Seen);
+        Assert.Equal(on.Seen, events);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Platform.Scenes;
+
+namespace Platform.Tweens;
+
+/// <summary>
+/// Tweens of a transform, started in its object's world. Each is bound to the object, so it stops quietly
+/// when the object is destroyed.
+/// </summary>
+public static class TransformTweens
+{
+    /// <summary>Moves the world position to <paramref name="to"/>.</summary>
+    public static Tween MoveTo(this Transform transform, Vector3 to, float duration) =>
+        Start(transform, new TransformVectorTween(transform, VectorProperty.Position, to, duration));
+
+    /// <summary>Moves the local position to <paramref name="to"/>.</summary>
+    public static Tween LocalMoveTo(this Transform transform, Vector3 to, float duration) =>
+        Start(transform, new TransformVectorTween(transform, VectorProperty.LocalPosition, to, duration));
+
+    /// <summary>Turns the local rotation to the Euler angles <paramref name="eulerDegrees"/> (about Z, then X, then Y), the shorter way.</summary>
+    public static Tween LocalRotateTo(this Transform transform, Vector3 eulerDegrees, float duration) =>
+        transform.LocalRotateTo(Rotations.FromEuler(eulerDegrees), duration);
+
+    /// <summary>Turns the local rotation to <paramref name="to"/>, the shorter way.</summary>
+    public static Tween LocalRotateTo(this Transform transform, Quaternion to, float duration) =>
+        Start(transform, new LocalRotationTween(transform, to, duration));
+
+    /// <summary>Scales the local scale to <paramref name="to"/> on all three axes.</summary>
+    public static Tween ScaleTo(this Transform transform, float to, float duration) =>
+        transform.ScaleTo(new Vector3(to), duration);
+
+    /// <summary>Scales the local scale to <paramref name="to"/>.</summary>
+    public static Tween ScaleTo(this Transform transform, Vector3 to, float duration) =>
+        Start(transform, new TransformVectorTween(transform, VectorProperty.LocalScale, to, duration));
+
+    /// <summary>
+    /// Hops to <paramref name="end"/> in <paramref name="jumps"/> parabolic jumps whose apex is
+    /// <paramref name="power"/> above the straight line, landing exactly on <paramref name="end"/>.
+    /// With <paramref name="local"/> the end point and the up axis are in the parent's space.
+    /// </summary>
+    public static Tween JumpTo(this Transform transform, Vector3 end, float power, int jumps, float duration, bool local = false) =>
+        Start(transform, new JumpTween(transform, end, power, jumps, duration, local));
+
+    /// <summary>Kills the running tweens bound to this transform's object; returns how many.</summary>
+    public static int KillTweens(this Transform transform, bool complete = false) =>
+        transform.Owner.World.Tweens.Kill(transform.Owner, complete);
+
+    private static Tween Start(Transform transform, Tween tween)
+    {
+        transform.Owner.ThrowIfDestroyed();
+        return transform.Owner.World.Tweens.Add(tween);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Platform.Tweens;
+
+/// <summary>Which vector of a transform a <see cref="TransformVectorTween"/> drives.</summary>
+internal enum VectorProperty : byte
+{
+    Position,
+    LocalPosition,
+    LocalScale,
+}

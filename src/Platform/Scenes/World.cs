@@ -38,6 +38,7 @@ public sealed class World
         Tweens = new TweenRunner(this);
         Physics = new PhysicsWorld(this);
         _syncContext = new LoopSynchronizationContext(ex => Log.Error($"Routine failed: {ex}"));
+        Services.AttachTo(this);
         MakeCurrent();
     }
 

@@ -1,5 +1,6 @@
 using Platform.Diagnostics;
 using Platform.Persistence;
+using Platform.Scenes;
 
 namespace Platform.Services;
 
@@ -15,4 +16,10 @@ public sealed class PlatformServices
     public bool IsMobilePlatform { get; init; }
 
     public bool IsDevelopmentBuild { get; init; }
+
+    /// <summary>Hooks the services that follow the frame loop (the file store's flushing) onto <paramref name="world"/>.</summary>
+    public void AttachTo(World world)
+    {
+        (Settings as IWorldAttachable)?.AttachTo(world);
+    }
 }

@@ -1,0 +1,200 @@
+using System.Diagnostics.CodeAnalysis;
+using Game.Save;
+using Platform.Routines;
+using Platform.Scenes;
+
+namespace Game.Core;
+
+/// <summary>
+/// The container of goods and money of every creature, shelf, rack, desk, pile, room and bin. Its add,
+/// take and one-unit transfer rules are the carrying rules of the whole game.
+/// </summary>
+public sealed class Storage : Component
+{
+    /// <summary>The identifier of the player's inventory among saved storages.</summary>
+    public const string PlayerIdSave = "player";
+
+    /// <summary>The money kind's text; the player's money comes back through the document's money field instead.</summary>
+    public const string MainCurrencyId = "main_currency";
+
+    private const float PlayerRestoreDelay = 0.5f;
+
+    /// <summary>The kinds this storage holds, in the order every first-entry rule walks.</summary>
+    public List<Item> PossibleItems { get; set; } = new();
+
+    /// <summary>Raised by <see cref="Add"/> when the storage is full afterwards.</summary>
+    public SceneEvent MaxedOut { get; } = new();
+
+    /// <summary>Raised by <see cref="Take"/> when the storage has room afterwards.</summary>
+    public SceneEvent ThereIsAPlace { get; } = new();
+
+    public int Capacity { get; set; } = int.MaxValue;
+
+    public event Action<Item, int>? Added;
+
+    public event Action<Item, int>? Taked;
+
+    /// <summary>Raised on the destination of a one-unit transfer: (source entry, amount moved, source).</summary>
+    public event Action<Item, int, Storage>? WillTransfer;
+
+    /// <summary>Raised before a take empties an entry exactly.</summary>
+    public event Action<Item>? OnCleaning;
+
+    public string Id { get; set; } = "storage";
+
+    /// <summary>The key of this storage's saved record; <see cref="PlayerIdSave"/> marks the player's inventory.</summary>
+    public string IdSave { get; set; } = "storage";
+
+    /// <summary>The saved record restored when the storage starts; set by the save manager while the scene is built.</summary>
+    public SaveStorage? SaveStorage { get; set; }
+
+    /// <summary>A disabled storage accepts and gives nothing.</summary>
+    public bool IsEnable { get; set; }
+
+    /// <summary>The amount held: finite entries only, so money never counts.</summary>
+    public int AmountItems()
+    {
+        long sum = 0;
+        var items = PossibleItems;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!item.Configuration.IsInfinity) sum += item.CurrentAmount.Value;
+        }
+        return sum > int.MaxValue ? int.MaxValue : (int)sum;
+    }
+
+    public bool IsFull() => AmountItems() >= Capacity;
+
+    public bool IsEmpty() => AmountItems() == 0;
+
+    /// <summary>The first entry of the asset <paramref name="id"/>.</summary>
+    public Item? GetItem(ItemId? id)
+    {
+        var items = PossibleItems;
+        for (var i = 0; i < items.Count; i++)
+            if (ReferenceEquals(items[i].Configuration.Id, id)) return items[i];
+        return null;
+    }
+
+    /// <summary>The first entry whose kind's text is <paramref name="id"/> (ordinal).</summary>
+    public Item? GetItem(string? id)
+    {
+        var items = PossibleItems;
+        for (var i = 0; i < items.Count; i++)
+            if (string.Equals(items[i].Configuration.Id?.Id, id, StringComparison.Ordinal)) return items[i];
+        return null;
+    }
+
+    /// <summary>The kind of the first finite entry holding goods (deterministic, whatever the name says).</summary>
+    public bool TryGetRandomItemIdThatIsNotEmptyAndNotInfinite([NotNullWhen(true)] out ItemId? id)
+    {
+        foreach (var item in PossibleItems)
+        {
+            if (item.Configuration.IsInfinity || item.CurrentAmount.Value <= 0) continue;
+            id = item.Configuration.Id;
+            return true;
+        }
+        id = null;
+        return false;
+    }
+
+    public int Add(ItemId? idItem, int addValue, bool isAction) => IsEnable ? AddTo(GetItem(idItem), addValue, isAction) : 0;
+
+    public int Add(string? idItem, int addValue, bool isAction) => IsEnable ? AddTo(GetItem(idItem), addValue, isAction) : 0;
+
+    private int AddTo(Item? entry, int addValue, bool isAction)
+    {
+        if (entry is null) return 0;
+        var finite = !entry.Configuration.IsInfinity;
+        if (finite)
+        {
+            var held = AmountItems();
+            // Widened so that a huge request or amount cannot wrap past the capacity.
+            if ((long)held + addValue > Capacity) addValue = Math.Max(0, Capacity - held);
+        }
+        if (IsLocked(entry, finite)) return 0;
+
+        entry.CurrentAmount.Add(addValue);
+        if (isAction) Added?.Invoke(entry, addValue);
+        if (AmountItems() >= Capacity) MaxedOut.Invoke();
+        return addValue;
+    }
+
+    // All-slots lock: a held all-slots unit refuses every finite unit, itself included.
+    // Goods lock: an all-slots unit is refused while the first finite entry (and only it) holds goods.
+    private bool IsLocked(Item entry, bool finite)
+    {
+        var items = PossibleItems;
+        Item? allSlots = null, firstFinite = null;
+        for (var i = 0; i < items.Count && (allSlots is null || firstFinite is null); i++)
+        {
+            var config = items[i].Configuration;
+            if (allSlots is null && config.IsOccupiesAllSlots) allSlots = items[i];
+            if (firstFinite is null && !config.IsInfinity) firstFinite = items[i];
+        }
+        if (allSlots is not null && allSlots.CurrentAmount.Value >= 1 && finite) return true;
+        return firstFinite is not null && firstFinite != entry && firstFinite.CurrentAmount.Value >= 1
+            && entry.Configuration.IsOccupiesAllSlots;
+    }
+
+    public int Take(ItemId? idItem, int takeValue, bool isAction)
+    {
+        if (!IsEnable) return 0;
+        var entry = GetItem(idItem);
+        if (entry is null || entry.CurrentAmount.Value == 0) return 0;
+
+        if (entry.CurrentAmount.Value - takeValue == 0) OnCleaning?.Invoke(entry);
+        var taken = entry.CurrentAmount.TakeNeed(takeValue);
+        if (isAction) Taked?.Invoke(entry, takeValue);
+        if (AmountItems() < Capacity) ThereIsAPlace.Invoke();
+        return taken;
+    }
+
+    /// <summary>Moves one unit of <paramref name="idItem"/> from <paramref name="from"/> into this storage.</summary>
+    public void TransferItemFrom(ItemId? idItem, Storage from)
+    {
+        if (!IsEnable || !from.IsEnable) return;
+        var source = from.GetItem(idItem);
+        if (source is null || source.CurrentAmount.Value <= 0) return;
+
+        var moved = Add(idItem, 1, false);
+        from.Take(idItem, moved, false);
+        WillTransfer?.Invoke(source, moved, from);
+    }
+
+    protected override void OnStarted() => RestoreSaved();
+
+    private void RestoreSaved()
+    {
+        var saved = SaveStorage;
+        if (saved?.Saves is null) return;
+        var isPlayer = IdSave == PlayerIdSave;
+        foreach (var record in saved.Saves)
+        {
+            if (record is null) continue;
+            var entry = GetItem(record.ItemId);
+            if (entry is null)
+            {
+                World.Log.Warning($"Storage '{Id}' (saved as '{IdSave}') holds no kind '{record.ItemId}'; its saved amount {record.CurrentAmount} is skipped.");
+                continue;
+            }
+            if (entry.NotSave) continue;
+            if (isPlayer && record.ItemId == MainCurrencyId) continue;
+            if (record.CurrentAmount < 0)
+            {
+                World.Log.Warning($"Storage '{Id}' (saved as '{IdSave}') has a negative saved amount {record.CurrentAmount} of '{record.ItemId}'; it is skipped.");
+                continue;
+            }
+            if (isPlayer) RestoreLater(record.ItemId, record.CurrentAmount).Forget();
+            else Add(record.ItemId, record.CurrentAmount, true);
+        }
+    }
+
+    // The player's goods land half a second after start, each record on its own wait.
+    private async Task RestoreLater(string kind, int amount)
+    {
+        await Wait.Seconds(PlayerRestoreDelay, Lifetime);
+        Add(kind, amount, true);
+    }
+}

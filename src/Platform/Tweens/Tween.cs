@@ -56,6 +56,9 @@ public abstract class Tween
 
     internal bool HasStarted => _started;
 
+    /// <summary>The runner has moved its clock (it may still be in its delay).</summary>
+    internal bool HasAdvanced => _started || _elapsed > 0;
+
     /// <summary>Starts a tween of a float reached through <paramref name="getter"/> and <paramref name="setter"/> (an alpha, a fill amount) in the current world.</summary>
     public static Tween Float(Func<float> getter, Action<float> setter, float to, float duration) =>
         CurrentRunner().Float(getter, setter, to, duration);
@@ -73,7 +76,8 @@ public abstract class Tween
     public void Kill(bool complete = false)
     {
         if (_finished) return;
-        if (complete) CompleteNow();
+        // A tween whose object is gone has nothing left to complete.
+        if (complete && (Target is null || Target.IsAlive)) CompleteNow();
         else Abandon();
     }
 

@@ -70,7 +70,7 @@ public sealed class TweenSequence : Tween
         if (tween == this) throw new InvalidOperationException("A sequence cannot contain itself.");
         if (tween.ParentSequence is not null) throw new InvalidOperationException("The tween already belongs to a sequence.");
         if (!tween.IsActive) throw new InvalidOperationException("A finished or killed tween cannot be placed in a sequence.");
-        if (tween.HasStarted) throw new InvalidOperationException("A tween that has already started cannot be placed in a sequence.");
+        if (tween.HasAdvanced) throw new InvalidOperationException("A tween that is already running cannot be placed in a sequence.");
         tween.ParentSequence = this;
         return tween;
     }

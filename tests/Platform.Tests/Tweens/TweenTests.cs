@@ -173,6 +173,18 @@ public class TweenTests
     }
 
     [Fact]
+    public void Completing_a_tween_of_a_destroyed_object_only_stops_it()
+    {
+        var (world, t) = Fixture();
+        var completed = false;
+        var tween = t.ScaleTo(0f, 1f).OnComplete(() => completed = true);
+        world.DestroyNow(t.Owner);
+        tween.Kill(complete: true);
+        Assert.False(completed);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
     public void A_real_time_tween_runs_while_game_time_is_stopped()
     {
         var world = new World();

@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Platform.Physics;
+
+/// <summary>A box around <see cref="Center"/> of <see cref="Size"/>, both in the object's local space.</summary>
+public sealed class BoxCollider : Collider
+{
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; ShapeChanged(); }
+    }
+
+    public Vector3 Size
+    {
+        get => _size;
+        set { _size = value; ShapeChanged(); }
+    }
+
+    internal override WorldShape ComputeShape()
+    {
+        var m = Transform.LocalToWorld;
+        return WorldShape.Box(m, _center, _size);
+    }
+}

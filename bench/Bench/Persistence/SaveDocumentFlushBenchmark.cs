@@ -1,0 +1,31 @@
+using Platform.Diagnostics;
+using Platform.Persistence;
+
+namespace Bench.Persistence;
+
+/// <summary>One save point: a 64 KB save document set and written atomically (temporary file, flush to disk, rename).</summary>
+public sealed class SaveDocumentFlushBenchmark : IBenchmark
+{
+    private FileSettingsStore _store = null!;
+    private string[] _documents = null!;
+    private int _next;
+
+    public string Name => "Settings flush of a 64 KB save document";
+    public double? GoalMicroseconds => 8000;
+    public long? GoalBytes => null;
+
+    public void Setup()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "bench-settings-" + Guid.NewGuid().ToString("N"));
+        _store = new FileSettingsStore(DataFolder.Open(path), new MemoryLog());
+        var body = new string('x', 64 * 1024);
+        _documents = ["{\"a\":\"" + body + "\"}", "{\"b\":\"" + body + "\"}"];
+        _store.SetInt("FirstLaunch", 1);
+    }
+
+    public void Run()
+    {
+        _store.SetString("save_data", _documents[_next ^= 1]);
+        _store.FlushIfChanged();
+    }
+}

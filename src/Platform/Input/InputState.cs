@@ -21,6 +21,9 @@ public sealed class InputState
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>A scripted source (tests) that writes the raw state at the start of every frame, or null.</summary>
+    public InputScript? Script { get; set; }
+
     /// <summary>An axis in -1..1; 0 for an axis nobody set.</summary>
     public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
 
@@ -40,6 +43,7 @@ public sealed class InputState
     /// <summary>Called by the frame loop at the start of a frame.</summary>
     internal void BeginFrame()
     {
+        Script?.Apply(this);
         for (var i = 0; i < PointerCount; i++)
         {
             _wasHeld[i] = _held[i];

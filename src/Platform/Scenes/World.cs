@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Input;
 using Platform.Persistence;
@@ -7,6 +8,7 @@ using Platform.Routines;
 using Platform.Services;
 using Platform.Timing;
 using Platform.Tweens;
+using Platform.UI;
 
 namespace Platform.Scenes;
 
@@ -37,6 +39,8 @@ public sealed class World
         Routines = new RoutineScheduler(Clock, Log);
         Tweens = new TweenRunner(this);
         Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+        Sound = new SoundMixer(this, Services.SoundBackend);
         _syncContext = new LoopSynchronizationContext(ex => Log.Error($"Routine failed: {ex}"));
         Services.AttachTo(this);
         MakeCurrent();
@@ -56,6 +60,8 @@ public sealed class World
     public RoutineScheduler Routines { get; }
     public TweenRunner Tweens { get; }
     public PhysicsWorld Physics { get; }
+    public UiSystem Ui { get; }
+    public SoundMixer Sound { get; }
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>The name of the scene loaded last ("" before any).</summary>
@@ -336,6 +342,7 @@ public sealed class World
             Clock.BeginFrame(realSeconds);
             Input.BeginFrame();
             Lifecycle.RunPendingStarts();
+            Ui.ProcessPointer();
 
             Clock.PhysicsAccumulator += Clock.DeltaTime;
             var step = Clock.FixedDeltaTime;

@@ -1,3 +1,4 @@
+using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Persistence;
 using Platform.Scenes;
@@ -31,6 +32,9 @@ public sealed class PlatformServices
 
     /// <summary>Keys and identifiers supplied with the build.</summary>
     public BuildSettings Build { get; init; } = BuildSettings.Empty;
+
+    /// <summary>Where sounds are played; the silent default keeps the same timing without a device.</summary>
+    public ISoundBackend SoundBackend { get; init; } = new SilentSoundBackend();
 
     /// <summary>True on phones and tablets; the desktop build is not one.</summary>
     public bool IsMobilePlatform { get; init; }

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Platform.Rendering;
+using Platform.Scenes;
+
+namespace Platform.UI;
+
+/// <summary>
+/// The UI of a world (<c>world.Ui</c>): the canvases in use, the pointer raycast, the sizes of the
+/// sprites the game names, and the pointer step that presses and clicks buttons. The frame loop runs
+/// the pointer step at the start of every frame, before the physics steps and the frame update, so a
+/// click's listeners run before the components' frame hooks; at the end of every frame the layout is
+/// written into the UI objects' local positions, so transforms agree with rects when the frame is drawn.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly World _world;
+    private readonly List<UiCanvas> _canvases = new();
+    private readonly List<CameraView> _cameras = new();
+    private readonly Dictionary<string, Vector2> _spriteSizes = new(StringComparer.Ordinal);
+    private readonly UiRaycaster _raycaster = new();
+    private readonly List<UiRect> _hits = new();
+    private UiButton? _pressed;
+    private UiButton? _hovered;
+    private Vector2 _lastPointer = new(float.NaN);
+
+    internal UiSystem(World world)
+    {
+        _world = world;
+        world.ComponentEnabled += OnComponentEnabled;
+        world.ComponentDisabled += OnComponentGone;
+        world.ComponentDestroyed += OnComponentGone;
+        world.HierarchyChanged += OnHierarchyChanged;
+        world.FrameEnded += WriteLayout;
+    }
+
+    /// <summary>Enabled canvases (nested ones included), in the order they were enabled.</summary>
+    public IReadOnlyList<UiCanvas> Canvases => _canvases;
+
+    /// <summary>The button that holds the current press, if any.</summary>
+    public UiButton? PressedButton => _pressed;
+
+    /// <summary>Registers the pixel size of a sprite, used for native sizes.</summary>
+    public void SetSpriteSize(string sprite, Vector2 size) => _spriteSizes[sprite] = size;
+
+    public bool TryGetSpriteSize(string sprite, out Vector2 size) => _spriteSizes.TryGetValue(sprite, out size);
+
+    /// <summary>Fills <paramref name="into"/> with the root canvases to draw, in draw order: world canvases, then overlays by ascending sorting order.</summary>
+    public void CollectCanvases(List<UiCanvas> into)
+    {
+        into.Clear();
+        foreach (var c in _canvases)
+        {
+            if (!c.IsActiveAndEnabled || !c.IsRoot) continue;
+            var i = into.Count;
+            while (i > 0 && DrawsAfter(into[i - 1], c)) i--;
+            into.Insert(i, c);
+        }
+    }
+
+    /// <summary>
+    /// Every rect under <paramref name="screenPoint"/> (pixels from the bottom-left) that catches the pointer,
+    /// topmost first, into <paramref name="results"/> (cleared first). An element catches it when it carries
+    /// a graphic marked as raycast target or a button, and no group above it lets the pointer through.
+    /// </summary>
+    public void Raycast(Vector2 screenPoint, List<UiRect> results)
+    {
+        var input = _world.Input;
+        var screen = new Vector2(Math.Max(1, input.ScreenWidth), Math.Max(1, input.ScreenHeight));
+        _raycaster.Raycast(_canvases, MainCamera(), screenPoint, screen, results);
+    }
+
+    /// <summary><see cref="Raycast"/> at the pointer's position.</summary>
+    public void RaycastPointer(List<UiRect> results) => Raycast(_world.Input.PointerPosition, results);
+
+    /// <summary>
+    /// The pointer step: pointer button 0 pressed over an interactable button starts a press; released over
+    /// the same button, still interactable, it clicks. Called by the frame loop at the start of a frame.
+    /// </summary>
+    internal void ProcessPointer()
+    {
+        var input = _world.Input;
+        var down = input.GetPointerDown(0);
+        var up = input.GetPointerUp(0);
+        var position = input.PointerPosition;
+        if (_pressed is not null && !Component.Alive(_pressed)) _pressed = null;
+        if (down || up || position != _lastPointer || (_hovered is not null && !Component.Alive(_hovered)))
+        {
+            _lastPointer = position;
+            Raycast(position, _hits);
+            SetHovered(_hits.Count > 0 ? ButtonOf(_hits[0]) : null);
+        }
+        if (down) _pressed = _hovered is { CanClick: true } ? _hovered : null;
+        if (_pressed is null) return;
+        _pressed.IsPressed = input.GetPointer(0) && _hovered == _pressed;
+        if (!up) return;
+        var button = _pressed;
+        _pressed = null;
+        button.IsPressed = false;
+        if (button == _hovered) button.Click();
+    }
+
+    private void SetHovered(UiButton? button)
+    {
+        if (_hovered == button) return;
+        if (_hovered is not null)
+        {
+            _hovered.IsHighlighted = false;
+            _hovered.IsPressed = false;
+        }
+        _hovered = button;
+        if (button is not null) button.IsHighlighted = true;
+    }
+
+    /// <summary>The button that a press on <paramref name="rect"/> reaches: on it or its nearest rect ancestor.</summary>
+    private static UiButton? ButtonOf(UiRect rect)
+    {
+        for (var r = rect; r is not null; r = r.ParentRect)
+        {
+            var button = r.GetComponent<UiButton>();
+            if (button is { Enabled: true }) return button;
+        }
+        return null;
+    }
+
+    private CameraView? MainCamera()
+    {
+        foreach (var c in _cameras)
+            if (c.IsMain && c.IsActiveAndEnabled) return c;
+        return null;
+    }
+
+    private static bool DrawsAfter(UiCanvas a, UiCanvas b)
+    {
+        var aOverlay = a.Mode == UiCanvasMode.Overlay;
+        var bOverlay = b.Mode == UiCanvasMode.Overlay;
+        if (aOverlay != bOverlay) return aOverlay;
+        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder > b.SortingOrder;
+        return a.Sequence > b.Sequence;
+    }
+
+    private void OnComponentEnabled(Component c)
+    {
+        if (c is UiCanvas canvas && !_canvases.Contains(canvas)) _canvases.Add(canvas);
+        else if (c is CameraView camera && !_cameras.Contains(camera)) _cameras.Add(camera);
+    }
+
+    private void OnComponentGone(Component c)
+    {
+        if (c is UiCanvas canvas) _canvases.Remove(canvas);
+        else if (c is CameraView camera) _cameras.Remove(camera);
+    }
+
+    private static void OnHierarchyChanged(SceneObject obj) => obj.GetComponent<UiRect>()?.SyncSubtree();
+
+    private void WriteLayout()
+    {
+        foreach (var c in _canvases)
+        {
+            if (!c.IsRoot || !c.SceneObject.ActiveInHierarchy) continue;
+            var root = c.Rect;
+            root.SyncChildren(root.Size);
+        }
+    }
+}

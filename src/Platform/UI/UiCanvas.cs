@@ -92,7 +92,7 @@ public sealed class UiCanvas : Component
         if (!obj.ActiveSelf || obj.GetComponent<UiRect>() is null) return;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is UiGroup { Enabled: true, Alpha: <= 0f }) return;
+            if (components[i] is UiGroup { Enabled: true, IsDestroyed: false, Alpha: <= 0f }) return;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is UiGraphic { Enabled: true, IsDestroyed: false } g) into.Add(g);
         var t = obj.Transform;

@@ -132,6 +132,19 @@ public class UiButtonTests
     }
 
     [Fact]
+    public void A_button_destroyed_during_its_press_is_forgotten()
+    {
+        var f = new Fixture();
+        f.World.Input.Script = new InputScript().Press(0, OnA).Release(3);
+        f.World.StepFrames(2);
+        Assert.Same(f.A, f.World.Ui.PressedButton);
+        f.World.Destroy(f.A.SceneObject);
+        f.World.StepFrames(3);
+        Assert.Null(f.World.Ui.PressedButton);
+        Assert.Empty(f.Clicks);
+    }
+
+    [Fact]
     public void A_removed_listener_is_not_called()
     {
         var f = new Fixture();

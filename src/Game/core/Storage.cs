@@ -99,6 +99,19 @@ public sealed class Storage : Component
         return false;
     }
 
+    /// <summary>The kind of the first entry that is not money (stock racks and shelves always hold one).</summary>
+    public ItemId GetMainStoredItemBesidesMoney()
+    {
+        var money = GameController.GetMainCurrency().Id;
+        var items = PossibleItems;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var id = items[i].Configuration.Id;
+            if (!ReferenceEquals(id, money)) return id;
+        }
+        throw new InvalidOperationException($"Storage '{Id}' has no entry besides the money kind '{money.Id}'.");
+    }
+
     public int Add(ItemId? idItem, int addValue, bool isAction) => IsEnable ? AddTo(GetItem(idItem), addValue, isAction) : 0;
 
     public int Add(string? idItem, int addValue, bool isAction) => IsEnable ? AddTo(GetItem(idItem), addValue, isAction) : 0;

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Game.Core;
+using Game.Creatures;
+using Platform.Rendering;
+using Platform.Routines;
+using Platform.Scenes;
+using Platform.Tweens;
+
+namespace General.Other;
+
+/// <summary>
+/// The store's camera: trails the followed object at the authored offset, closing a share of the gap after
+/// every frame, and plays queued look-at tours with the player's input switched off.
+/// </summary>
+[RunOrder(RunOrders.CameraFollow)]
+public sealed class CameraFollow : Component
+{
+    private const float TourStartDelay = 0.5f;
+    private const float GlideSeconds = 0.5f;
+    private const float HoldSeconds = 1f;
+    private const float ReturnSeconds = 0.5f;
+
+    private static readonly Queue<Transform> _lookAtQueue = new();
+    private static CameraFollow? _instance;
+    private static bool _isPlayingQueue;
+
+    private float _smoothSpeed = 0.125f;
+    private Transform? _targetFollow;
+    private Vector3 _offset;
+
+    /// <summary>A tour is moving the camera; the follow waits.</summary>
+    public bool IsMoveTarget { get; private set; }
+
+    /// <summary>The main camera of the scene whose follow camera was created last.</summary>
+    public static CameraView? MainCamera { get; private set; }
+
+    /// <summary>Share of the remaining gap closed per frame.</summary>
+    public float SmoothSpeed
+    {
+        get => _smoothSpeed;
+        set => _smoothSpeed = value;
+    }
+
+    /// <summary>What the camera follows (the player).</summary>
+    public Transform? TargetFollow
+    {
+        get => _targetFollow;
+        set => _targetFollow = value;
+    }
+
+    /// <summary>Targets waiting to be shown.</summary>
+    public static int QueuedTargets => _lookAtQueue.Count;
+
+    public static bool IsPlayingQueue => _isPlayingQueue;
+
+    /// <summary>Asks for a look at <paramref name="target"/>; the second argument is unused (every caller passes 1).</summary>
+    public static void MoveTarget(Transform target, float _)
+    {
+        _lookAtQueue.Enqueue(target);
+        if (_isPlayingQueue) return;
+        var camera = _instance ?? throw new InvalidOperationException("No follow camera has been created in this scene.");
+        camera.ShowQueue().Forget();
+    }
+
+    /// <summary>Forgets the process-wide tour state; tests start from a fresh process this way.</summary>
+    internal static void ResetStatics()
+    {
+        _lookAtQueue.Clear();
+        _isPlayingQueue = false;
+        _instance = null;
+        MainCamera = null;
+    }
+
+    protected override void OnCreated()
+    {
+        MainCamera = CameraView.Main(World);
+        _instance = this;
+        _offset = Transform.Position - Target.Position;
+    }
+
+    protected override void OnStarted() => Transform.Position = Target.Position + _offset;
+
+    protected override void OnLateUpdate()
+    {
+        if (IsMoveTarget) return;
+        Transform.Position = Vector3.Lerp(Transform.Position, Target.Position + _offset, Math.Clamp(_smoothSpeed, 0f, 1f));
+    }
+
+    private Transform Target =>
+        _targetFollow ?? throw new InvalidOperationException($"CameraFollow on '{SceneObject.Name}' has no object to follow.");
+
+    // The tour has no lifetime: it runs to its end even when the scene is left, and its failure path
+    // gives the input back.
+    private async Task ShowQueue()
+    {
+        Player.IsInput = false;
+        IsMoveTarget = true;
+        _isPlayingQueue = true;
+
+        await Wait.Seconds(TourStartDelay);
+        try
+        {
+            while (_lookAtQueue.Count > 0)
+            {
+                var target = _lookAtQueue.Dequeue();
+                if (!SceneObject.Alive(target.Owner)) throw new ObjectDestroyedException(target.Owner.Name);
+                Transform.MoveTo(target.Position + _offset, GlideSeconds);
+                await Wait.Seconds(HoldSeconds);
+            }
+
+            Transform.MoveTo(Target.Position + _offset, ReturnSeconds);
+            await Wait.Seconds(ReturnSeconds);
+        }
+        catch (Exception)
+        {
+            World.Log.Error("Null reference in CameraFollow ShowQueue()");
+            Player.IsInput = true;
+        }
+
+        _isPlayingQueue = false;
+        Player.IsInput = true;
+        IsMoveTarget = false;
+    }
+}

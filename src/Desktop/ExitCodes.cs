@@ -1,0 +1,8 @@
+namespace Desktop;
+
+public static class ExitCodes
+{
+    public const int Ok = 0;
+    public const int WindowFailed = 1;
+    public const int Usage = 2;
+}

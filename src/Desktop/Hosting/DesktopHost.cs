@@ -1,0 +1,144 @@
+using System.Runtime.InteropServices;
+using Desktop.Input;
+using Desktop.Options;
+using Desktop.Rendering;
+using Game.Scenes;
+using Platform.Diagnostics;
+using Platform.Persistence;
+using Platform.Scenes;
+using Platform.Services;
+using Raylib_cs;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// The program a player starts: the window, the platform with the window's backends, the store scene,
+/// and the real-time loop at the scene's target frame rate. Every way out goes through the pause save.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const string Title = "Sports Store";
+
+    private readonly DesktopOptions _options;
+    private readonly ILog _log;
+    private readonly ISettingsStore _settings;
+    private readonly World _world;
+    private readonly SceneRenderer _renderer;
+    private readonly WindowStateWatcher _windowState = new();
+    private readonly FrameStats _stats = new();
+    private volatile bool _closeRequested;
+    private int _targetFps;
+
+    private DesktopHost(DesktopOptions options)
+    {
+        _options = options;
+        _log = new ConsoleLog();
+        _settings = new MemorySettingsStore();
+        var services = new PlatformServices
+        {
+            Log = _log,
+            Settings = _settings,
+            Random = new RandomSource(),
+            Clock = new SystemWallClock(),
+        };
+        _renderer = new SceneRenderer();
+        _world = new World(services);
+        WindowInput.Read(_world.Input);
+        GameSetup.Register(_world);
+    }
+
+    public static int Run(DesktopOptions options)
+    {
+        var failure = GameWindow.TryOpen(Title, options.Width, options.Height);
+        if (failure is not null)
+        {
+            Console.Error.WriteLine($"error: cannot open the game window: {failure}");
+            return ExitCodes.WindowFailed;
+        }
+        try
+        {
+            using var host = new DesktopHost(options);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.OnSignal);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.OnSignal);
+            return host.RunLoop();
+        }
+        finally
+        {
+            GameWindow.Close();
+        }
+    }
+
+    public void Dispose() => _renderer.Dispose();
+
+    // A terminal's Ctrl+C or a kill closes like the window's close button, through the pause save.
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _closeRequested = true;
+    }
+
+    private int RunLoop()
+    {
+        var exitCode = ExitCodes.Ok;
+        try
+        {
+            _world.LoadSceneNow(GameSetup.StartScene);
+            var frame = 0;
+            while (!Raylib.WindowShouldClose() && !_closeRequested)
+            {
+                frame++;
+                var last = _options.Frames is { } n && frame >= n;
+                if (!RunFrame(last)) exitCode = ExitCodes.WindowFailed;
+                if (last) break;
+            }
+        }
+        finally
+        {
+            Shutdown();
+        }
+        if (_options.Frames is not null) _log.Info(_stats.Summary());
+        return exitCode;
+    }
+
+    /// <summary>One frame: window state, input, the world's tick, drawing. False if the screenshot failed.</summary>
+    private bool RunFrame(bool last)
+    {
+        var ok = true;
+        _windowState.Poll(_world);
+        PaceToTargetFrameRate();
+        WindowInput.Read(_world.Input);
+        // A minimised window is a paused application: no frames run until it comes back.
+        if (!_windowState.IsMinimised) _world.Tick(Raylib.GetFrameTime());
+
+        Raylib.BeginDrawing();
+        _renderer.Draw(_world);
+        if (last && _options.ScreenshotPath is { } path)
+        {
+            ok = ScreenCapture.WritePng(path);
+            if (!ok) Console.Error.WriteLine($"error: could not write the screenshot '{path}'");
+        }
+        Raylib.EndDrawing();
+        _stats.FramePresented();
+        return ok;
+    }
+
+    private void PaceToTargetFrameRate()
+    {
+        var target = _world.Clock.TargetFrameRate;
+        if (target == _targetFps) return;
+        _targetFps = target;
+        Raylib.SetTargetFPS(target > 0 ? target : 0);
+    }
+
+    private void Shutdown()
+    {
+        try
+        {
+            _world.SetPaused(true);
+        }
+        finally
+        {
+            _settings.Flush();
+        }
+    }
+}

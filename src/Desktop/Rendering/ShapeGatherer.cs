@@ -1,0 +1,55 @@
+using Platform.Rendering;
+using Platform.Scenes;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Walks the active part of the scene once per frame: static shapes go to a list for the scenery, the
+/// others into one instance bucket per mesh, lighting and transparency.
+/// </summary>
+public sealed class ShapeGatherer
+{
+    private static readonly int KindCount = Enum.GetValues<ShapeKind>().Length;
+
+    private readonly InstanceBucket[] _buckets;
+    private readonly List<Shape> _static = new();
+
+    public ShapeGatherer()
+    {
+        _buckets = new InstanceBucket[KindCount * 4];
+        for (var k = 0; k < KindCount; k++)
+        for (var flags = 0; flags < 4; flags++)
+            _buckets[k * 4 + flags] = new InstanceBucket((ShapeKind)k, unlit: (flags & 1) != 0, transparent: (flags & 2) != 0);
+    }
+
+    public IReadOnlyList<Shape> StaticShapes => _static;
+    public IReadOnlyList<InstanceBucket> Buckets => _buckets;
+
+    public void Gather(World world)
+    {
+        _static.Clear();
+        foreach (var b in _buckets) b.Clear();
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i]);
+    }
+
+    private void Visit(SceneObject obj)
+    {
+        if (!obj.ActiveSelf || !obj.IsAlive) return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Shape { Enabled: true } shape) continue;
+            if (shape.IsStatic) { _static.Add(shape); continue; }
+            var colour = shape.Colour;
+            if (colour.A <= 0f) continue;
+            var world = WindowSpace.ShapeWorld(shape.Kind, shape.Size, shape.Offset, obj.Transform.LocalToWorld);
+            BucketFor(shape.Kind, shape.Unlit, colour.A < 1f).Add(world, colour);
+        }
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i].Owner);
+    }
+
+    private InstanceBucket BucketFor(ShapeKind kind, bool unlit, bool transparent) =>
+        _buckets[(int)kind * 4 + (unlit ? 1 : 0) + (transparent ? 2 : 0)];
+}

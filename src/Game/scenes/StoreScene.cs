@@ -29,6 +29,7 @@ public static class StoreScene
         root.Player = player;
 
         BuildShell(world);
+        StoreHud.Build(world, player);
         BuildCamera(world, player.Transform);
         BuildJoystick(world);
     }

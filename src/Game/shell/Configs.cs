@@ -8,8 +8,14 @@ public sealed class Configs : Component
     /// <summary>Seconds per paid frame, read by the paying interactions; the last created scene's value wins.</summary>
     public static float FrameFillTime { get; set; }
 
+    private float _frameFillTime = 2f;
+
     /// <summary>Scene data: the pace this scene sets.</summary>
-    public float _frameFillTime { get; set; } = 2f;
+    public float SceneFrameFillTime
+    {
+        get => _frameFillTime;
+        set => _frameFillTime = value;
+    }
 
     protected override void OnCreated() => FrameFillTime = _frameFillTime;
 }

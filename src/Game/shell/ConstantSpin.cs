@@ -6,8 +6,14 @@ namespace Game.Shell;
 /// <summary>Turns a prop steadily about its own axes.</summary>
 public sealed class ConstantSpin : Component
 {
+    private Vector3 _spinEuler;
+
     /// <summary>Scene data: degrees per second about x, y and z.</summary>
-    public Vector3 _spinEuler { get; set; }
+    public Vector3 SpinEuler
+    {
+        get => _spinEuler;
+        set => _spinEuler = value;
+    }
 
     protected override void OnUpdate()
     {

@@ -13,7 +13,7 @@ public class ConfigsTests : IDisposable
     public void Creation_publishes_the_scene_pace()
     {
         var world = new World();
-        world.CreateObject("configs").AddComponent(new Configs { _frameFillTime = 0.5f });
+        world.CreateObject("configs").AddComponent(new Configs { SceneFrameFillTime = 0.5f });
         Assert.Equal(0.5f, Configs.FrameFillTime);
     }
 
@@ -29,7 +29,7 @@ public class ConfigsTests : IDisposable
     public void A_scene_without_configs_keeps_the_last_pace()
     {
         var world = new World();
-        world.RegisterScene("with", w => w.CreateObject("configs").AddComponent(new Configs { _frameFillTime = 3f }));
+        world.RegisterScene("with", w => w.CreateObject("configs").AddComponent(new Configs { SceneFrameFillTime = 3f }));
         world.RegisterScene("without", w => w.CreateObject("empty"));
         world.LoadSceneNow("with");
         world.LoadSceneNow("without");

@@ -11,7 +11,7 @@ public class ConstantSpinTests
     {
         var world = new World();
         var prop = world.CreateObject("coin");
-        prop.AddComponent(new ConstantSpin { _spinEuler = new Vector3(0, 90, 0) });
+        prop.AddComponent(new ConstantSpin { SpinEuler = new Vector3(0, 90, 0) });
         world.StepFrames(10, 0.1f);
         AssertSameRotation(Rotations.FromEuler(0, 90, 0), prop.Transform.LocalRotation);
     }
@@ -23,7 +23,7 @@ public class ConstantSpinTests
         var prop = world.CreateObject("fan");
         var tilt = Rotations.FromEuler(90, 0, 0);
         prop.Transform.LocalRotation = tilt;
-        prop.AddComponent(new ConstantSpin { _spinEuler = new Vector3(0, 0, 45) });
+        prop.AddComponent(new ConstantSpin { SpinEuler = new Vector3(0, 0, 45) });
         world.StepFrames(8, 0.25f);
 
         // Spinning about its own forward axis leaves forward where the tilt put it (down); a world-z spin would not.

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Game.Core;
+using Game.Scenes;
+using Game.Shell;
+using Game.Tests.Creatures;
+using Platform.Input;
+using Platform.Scenes;
+using Platform.UI;
+
+namespace Game.Tests.Scenes;
+
+public sealed class StoreHudTests : IDisposable
+{
+    private readonly World _world;
+
+    public StoreHudTests()
+    {
+        ResetStatics();
+        _world = new World();
+        GameSetup.Register(_world);
+        _world.LoadSceneNow(GameSetup.StartScene);
+        _world.StepFrames(1);
+    }
+
+    public void Dispose() => ResetStatics();
+
+    private static void ResetStatics()
+    {
+        PlayerRig.ResetStatics();
+        SoundController.instance = null;
+        Configs.FrameFillTime = 0;
+    }
+
+    [Fact]
+    public void The_money_counter_at_the_top_shows_the_players_money()
+    {
+        var counter = _world.RequireFirst<UIManager>().GeneralValueView;
+        Assert.Equal("49", counter.value!.Text);
+        GameController.AddCurrency(11);
+        Assert.Equal("60", counter.value.Text);
+
+        var box = counter.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(box.Y + box.Height >= _world.Input.ScreenHeight - 40, $"The counter sits at {box}.");
+        Assert.Equal(StoreHud.CoinSprite, _world.FindObject("Coin")!.GetComponent<UiImage>()!.Sprite);
+    }
+
+    [Fact]
+    public void The_sound_pool_holds_every_clip_the_store_plays()
+    {
+        var sound = SoundController.instance!;
+        Assert.Equal(SoundClips.PoolSize, sound.audioSources.Count);
+        Assert.Equal(
+            new[] { "tap", "powerup", "cash", "bigreward", "cpu1", "cpu2", "cpu3", "plop1", "plop2", "plop3", "piop1", "piop2", "piop3" },
+            sound.clips.Select(c => c.Id));
+        Assert.All(sound.clips, c => Assert.InRange(c.AudioClip.Length, 0.01f, 2f));
+    }
+
+    [Fact]
+    public void A_press_in_the_store_taps_on_one_source()
+    {
+        _world.Input.Script = new InputScript().Tap(0, new Vector2(640, 300));
+        _world.StepFrames(1);
+        var playing = SoundController.instance!.audioSources.Where(s => s.IsPlaying).ToList();
+        Assert.Equal("tap", Assert.Single(playing).Clip!.Name);
+    }
+
+    [Fact]
+    public void The_scene_sets_the_payment_pace_and_the_frame_rate()
+    {
+        Assert.Equal(StoreHud.FrameFillTime, Configs.FrameFillTime);
+        Assert.Equal(59, _world.Clock.TargetFrameRate);
+        Assert.Equal(0, _world.Clock.VSyncCount);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+
+namespace Platform.Persistence.Json;
+
+/// <summary>Lists as JSON arrays in order; an element of the wrong kind reads as its default, keeping positions.</summary>
+internal sealed class ListJsonConverter<T> : JsonConverter<List<T>>
+{
+    private readonly JsonConverter<T> _element;
+
+    public ListJsonConverter(JsonConverter<T> element) => _element = element;
+
+    public override string Expected => "an array";
+    public override bool CanRead(JsonTokenType token) => token == JsonTokenType.StartArray;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void Write(Utf8JsonWriter writer, List<T> value, JsonContext context)
+    {
+        writer.WriteStartArray();
+        if (value is not null)
+        {
+            for (var i = 0; i < value.Count; i++)
+            {
+                context.Push(i);
+                _element.Write(writer, value[i], context);
+                context.Pop();
+            }
+        }
+        writer.WriteEndArray();
+    }
+
+    public override void WriteEmpty(Utf8JsonWriter writer)
+    {
+        writer.WriteStartArray();
+        writer.WriteEndArray();
+    }
+
+    public override List<T> CreateDefault() => new();
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    protected override bool TryReadValue(ref Utf8JsonReader reader, out List<T> value, JsonContext context)
+    {
+        value = ReadElements(ref reader, _element, context);
+        return true;
+    }
+
+    internal static List<T> ReadElements(ref Utf8JsonReader reader, JsonConverter<T> element, JsonContext context)
+    {
+        var list = new List<T>();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            context.Push(list.Count);
+            list.Add(element.TryRead(ref reader, out var item, context) ? item : element.CreateDefault());
+            context.Pop();
+        }
+        return list;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using Platform.Diagnostics;
+using Platform.Persistence;
+using Platform.Persistence.Json;
+using Platform.Scenes;
+
+namespace Game.Save;
+
+/// <summary>
+/// Owns the save document for the whole run: loads the stored text when the component is created (each
+/// load of the store scene) and writes the whole document on every <see cref="Save"/>. Created before
+/// every other component of the scene.
+/// </summary>
+[RunOrder(-400)]
+public sealed class SaveService : Component
+{
+    private static SaveService? _instance;
+    private static SaveData _saveData = new();
+    private static readonly string _keySave = "save_data";
+    private static readonly ILog FallbackLog = new ConsoleLog();
+
+    public static SaveData SaveData
+    {
+        get => _saveData;
+        set => _saveData = value ?? throw new ArgumentNullException(nameof(value), "The save document cannot be absent.");
+    }
+
+    /// <summary>Set by tests and tools to use another settings store than the current world's.</summary>
+    internal static ISettingsStore? SettingsOverride { get; set; }
+
+    internal static ILog? LogOverride { get; set; }
+
+    internal static ISettingsStore Settings =>
+        SettingsOverride ?? World.Current?.Settings
+        ?? throw new InvalidOperationException("The save service needs a settings store: no world is running and none was set.");
+
+    private static ILog Log => LogOverride ?? World.Current?.Log ?? FallbackLog;
+
+    public static bool HasSave() => Settings.HasKey(_keySave);
+
+    /// <summary>
+    /// Replaces the document with the stored one. A stored text that cannot be read is moved aside under
+    /// a key of its own, so that the next save cannot overwrite it, and the game goes on as a new game.
+    /// </summary>
+    public static void Load()
+    {
+        if (!HasSave()) return;
+        var store = Settings;
+        var text = store.GetString(_keySave);
+        if (JsonRecord.TryRead<SaveData>(text, out var data, out var error, warning => Log.Warning($"Saved game \"{_keySave}\", {warning}.")))
+        {
+            SaveData = data;
+            return;
+        }
+        var aside = KeepAside(store, text);
+        Log.Error($"The saved game under \"{_keySave}\" cannot be read: {error.TrimEnd('.')}. It was kept under \"{aside}\" and a new game starts.");
+    }
+
+    /// <summary>Writes the whole document as the stored text at once.</summary>
+    public static void Save() =>
+        Settings.SetString(_keySave, JsonRecord.Write(SaveData, warning => Log.Warning($"Saving \"{_keySave}\", {warning}.")));
+
+    private static string KeepAside(ISettingsStore store, string text)
+    {
+        var found = TimeProvider.Clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var key = $"{_keySave}_unreadable_{found}";
+        for (var n = 2; store.HasKey(key); n++) key = $"{_keySave}_unreadable_{found}_{n}";
+        store.SetString(key, text);
+        store.DeleteKey(_keySave);
+        store.Flush();
+        return key;
+    }
+
+    /// <summary>Back to a fresh process: the default document and the world's services.</summary>
+    internal static void Reset()
+    {
+        _instance = null;
+        _saveData = new SaveData();
+        SettingsOverride = null;
+        LogOverride = null;
+    }
+
+    protected override void OnCreated()
+    {
+        _instance = this;
+        Load();
+    }
+}

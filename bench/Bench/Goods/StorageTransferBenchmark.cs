@@ -1,6 +1,6 @@
 using Game.Core;
 
-namespace Bench.Storage;
+namespace Bench.Goods;
 
 /// <summary>
 /// One-unit transfers between two storages of 100,000 units, two listeners on every notification that a
@@ -12,8 +12,8 @@ public sealed class StorageTransferBenchmark : IBenchmark
     private static readonly ItemConfiguration Ball = new() { Id = new ItemId("basketball") };
     private static readonly ItemConfiguration Money = new() { Id = new ItemId("main_currency"), IsInfinity = true };
 
-    private Game.Core.Storage _a = null!;
-    private Game.Core.Storage _b = null!;
+    private Storage _a = null!;
+    private Storage _b = null!;
     private int _heard;
 
     public string Name => "Storage: one-unit transfer, two listeners each";
@@ -26,9 +26,9 @@ public sealed class StorageTransferBenchmark : IBenchmark
         _b = Create(0);
     }
 
-    private Game.Core.Storage Create(int balls)
+    private Storage Create(int balls)
     {
-        var storage = new Game.Core.Storage
+        var storage = new Storage
         {
             IsEnable = true,
             PossibleItems = new() { new Item(Money) { CurrentAmount = new GameValue(500) }, new Item(Ball) { CurrentAmount = new GameValue(balls) } },

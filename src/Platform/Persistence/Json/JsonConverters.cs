@@ -14,6 +14,9 @@ internal static class JsonConverters
         [typeof(string)] = new StringJsonConverter(),
     };
 
+    private static readonly List<Type> Added = new();
+    private static int _depth;
+
     public static JsonConverter<T> For<T>() => Typed<T>.Converter ??= (JsonConverter<T>)For(typeof(T));
 
     public static JsonConverter For(Type type)
@@ -22,30 +25,42 @@ internal static class JsonConverters
         lock (Gate)
         {
             if (Cache.TryGetValue(type, out var known)) return known;
-            if (type.IsEnum) return Add(type, Create(typeof(EnumJsonConverter<>), type));
-            if (type.IsSZArray) return Add(type, Create(typeof(ArrayJsonConverter<>), type.GetElementType()!, For(type.GetElementType()!)));
-            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            {
-                var element = type.GetGenericArguments()[0];
-                return Add(type, Create(typeof(ListJsonConverter<>), element, For(element)));
-            }
-            if (!IsRecord(type)) throw new NotSupportedException($"{type.FullName} cannot be written as a JSON record value.");
-            if (NestsItself(type, type, new HashSet<Type>()))
-                throw new NotSupportedException($"{type.FullName} holds itself through record fields, so its empty form would never end.");
-
-            var record = Create(typeof(RecordJsonConverter<>), type);
-            Add(type, record);
+            var outermost = _depth == 0;
+            _depth++;
             try
             {
-                record.Initialize();
+                return Build(type);
             }
-            catch
+            catch when (outermost)
             {
-                Cache.Remove(type);
+                // Nothing built on the way to a failure may stay: it could hold the half-built record.
+                foreach (var added in Added) Cache.Remove(added);
                 throw;
             }
-            return record;
+            finally
+            {
+                _depth--;
+                if (outermost) Added.Clear();
+            }
         }
+    }
+
+    private static JsonConverter Build(Type type)
+    {
+        if (type.IsEnum) return Add(type, Create(typeof(EnumJsonConverter<>), type));
+        if (type.IsSZArray) return Add(type, Create(typeof(ArrayJsonConverter<>), type.GetElementType()!, For(type.GetElementType()!)));
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var element = type.GetGenericArguments()[0];
+            return Add(type, Create(typeof(ListJsonConverter<>), element, For(element)));
+        }
+        if (!IsRecord(type)) throw new NotSupportedException($"{type.FullName} cannot be written as a JSON record value.");
+        if (NestsItself(type, type, new HashSet<Type>()))
+            throw new NotSupportedException($"{type.FullName} holds itself through record fields, so its empty form would never end.");
+
+        var record = Add(type, Create(typeof(RecordJsonConverter<>), type));
+        record.Initialize();
+        return record;
     }
 
     // Plain classes and structs of our own; framework types (DateTime, dictionaries, ...) are not records.
@@ -70,6 +85,7 @@ internal static class JsonConverters
     private static JsonConverter Add(Type type, JsonConverter converter)
     {
         Cache[type] = converter;
+        Added.Add(type);
         return converter;
     }
 

@@ -9,7 +9,7 @@ public static class JsonFlatObject
     /// Integers become JSON numbers, texts JSON strings, flags true or false, absent values null;
     /// finite fractions become numbers. Any other value is refused, naming its key.
     /// </summary>
-    public static string Write(IEnumerable<KeyValuePair<string, object?>> members)
+    public static string Write<TValue>(IEnumerable<KeyValuePair<string, TValue>> members)
     {
         var pooled = PooledJsonWriter.Rent();
         try
@@ -19,7 +19,7 @@ public static class JsonFlatObject
             foreach (var (key, value) in members)
             {
                 writer.WritePropertyName(key);
-                WriteValue(writer, key, value);
+                WriteValue(writer, key, value is null ? null : (object)value);
             }
             writer.WriteEndObject();
             return pooled.ToText();

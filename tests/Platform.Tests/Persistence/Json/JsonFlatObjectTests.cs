@@ -16,6 +16,13 @@ public class JsonFlatObjectTests
     }
 
     [Fact]
+    public void A_dictionary_of_one_value_type_is_written_as_it_enumerates()
+    {
+        var members = new Dictionary<string, int> { ["id_task"] = 3, ["number"] = 1 };
+        Assert.Equal("{\"id_task\":3,\"number\":1}", JsonFlatObject.Write(members));
+    }
+
+    [Fact]
     public void No_members_make_an_empty_object()
     {
         Assert.Equal("{}", JsonFlatObject.Write(Array.Empty<KeyValuePair<string, object?>>()));

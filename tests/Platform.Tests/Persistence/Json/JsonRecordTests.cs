@@ -57,6 +57,12 @@ public class JsonRecordTests
         public Dictionary<string, int> Map = new();
     }
 
+    public sealed class BrokenTree
+    {
+        public List<BrokenTree> Children = new();
+        public Dictionary<string, int> Map = new();
+    }
+
     private static (Sample Record, List<string> Warnings) Read(string text)
     {
         var warnings = new List<string>();
@@ -262,6 +268,13 @@ public class JsonRecordTests
     {
         Assert.Contains("Dictionary", Assert.Throws<NotSupportedException>(() => JsonRecord.Write(new WithDictionary())).Message);
         Assert.Contains(nameof(Node), Assert.Throws<NotSupportedException>(() => JsonRecord.Write(new Node())).Message);
+    }
+
+    [Fact]
+    public void A_refused_record_leaves_nothing_half_built_behind()
+    {
+        Assert.Throws<NotSupportedException>(() => JsonRecord.Write(new BrokenTree()));
+        Assert.Throws<NotSupportedException>(() => JsonRecord.Write(new List<BrokenTree> { new() }));
     }
 
     [Fact]

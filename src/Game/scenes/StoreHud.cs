@@ -40,10 +40,10 @@ public static class StoreHud
         var canvas = world.CreateObject("HUD").AddComponent<UiCanvas>();
         canvas.SortingOrder = 10;
         var money = BuildMoneyCounter(canvas.SceneObject);
-        var button = BuildSoundSwitch(canvas.SceneObject);
+        var (button, soundSwitch) = BuildSoundSwitch(canvas.SceneObject);
         var manager = (UIManager)canvas.SceneObject.AddComponent(new UIManager { GeneralValueView = money, Player = player });
 
-        return new StoreHudParts(canvas, manager, money, button, sound, configs, sceneSettings);
+        return new StoreHudParts(canvas, manager, money, button, soundSwitch, sound, configs, sceneSettings);
     }
 
     private static ValueView BuildMoneyCounter(SceneObject canvas)
@@ -84,7 +84,7 @@ public static class StoreHud
         return (ValueView)counter.AddComponent(new ValueView { value = text });
     }
 
-    private static UiButton BuildSoundSwitch(SceneObject canvas)
+    private static (UiButton, SoundManager) BuildSoundSwitch(SceneObject canvas)
     {
         var obj = canvas.CreateChild("Sound Button");
         var rect = obj.AddComponent<UiRect>();
@@ -93,7 +93,14 @@ public static class StoreHud
         rect.SizeDelta = SoundButtonSize;
         var image = obj.AddComponent<UiImage>();
         image.Sprite = SoundOnSprite;
-        image.SetNativeSize();
-        return obj.AddComponent<UiButton>();
+        var button = obj.AddComponent<UiButton>();
+        var soundSwitch = (SoundManager)obj.AddComponent(new SoundManager
+        {
+            soundButton = image,
+            onSprite = SoundOnSprite,
+            offSprite = SoundOffSprite,
+        });
+        button.AddClickListener(soundSwitch.ToggleSound);
+        return (button, soundSwitch);
     }
 }

@@ -9,6 +9,7 @@ public sealed record StoreHudParts(
     UIManager Manager,
     ValueView Money,
     UiButton SoundButton,
+    SoundManager SoundSwitch,
     SoundController Sound,
     Configs Configs,
     SceneSettings Settings);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Save;
 using Game.Scenes;
 using Game.Shell;
 using Game.Tests.Creatures;
@@ -28,6 +29,8 @@ public sealed class StoreHudTests : IDisposable
     {
         PlayerRig.ResetStatics();
         SoundController.instance = null;
+        SoundManager.IsSoundEnabled = true;
+        SaveService.Reset();
         Configs.FrameFillTime = 0;
     }
 
@@ -70,5 +73,31 @@ public sealed class StoreHudTests : IDisposable
         Assert.Equal(StoreHud.FrameFillTime, Configs.FrameFillTime);
         Assert.Equal(59, _world.Clock.TargetFrameRate);
         Assert.Equal(0, _world.Clock.VSyncCount);
+    }
+
+    [Fact]
+    public void Clicking_the_sound_button_mutes_the_store()
+    {
+        var button = _world.FindObject("Sound Button")!.RequireComponent<UiButton>();
+        var centre = button.Rect.ScreenRect.Center;
+        _world.Input.Script = new InputScript().Tap(0, centre);
+        _world.StepFrames(3);
+
+        Assert.False(SoundManager.IsSoundEnabled);
+        Assert.Equal(0f, _world.Sound.MasterVolume);
+        Assert.Equal(StoreHud.SoundOffSprite, button.RequireComponent<UiImage>().Sprite);
+    }
+
+    [Fact]
+    public void A_store_opened_with_sound_off_is_muted_from_its_first_frame()
+    {
+        SoundManager.IsSoundEnabled = false; // as the restore of a save with the sound off leaves it
+        var world = new World();
+        GameSetup.Register(world);
+        world.LoadSceneNow(GameSetup.StartScene);
+        world.Tick(1f / 59);
+
+        Assert.Equal(0f, world.Sound.MasterVolume);
+        Assert.Equal(StoreHud.SoundOffSprite, world.FindObject("Sound Button")!.RequireComponent<UiImage>().Sprite);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Core;
 using Platform.Diagnostics;
 using Platform.Persistence;
 using Platform.Persistence.Json;
@@ -11,7 +12,7 @@ namespace Game.Save;
 /// load of the store scene) and writes the whole document on every <see cref="Save"/>. Created before
 /// every other component of the scene.
 /// </summary>
-[RunOrder(-400)]
+[RunOrder(RunOrders.SaveService)]
 public sealed class SaveService : Component
 {
     private static SaveService? _instance;

@@ -59,6 +59,31 @@ public class SaveServiceTests : SaveScope
         Assert.Equal(55, SaveService.SaveData.Money);
     }
 
+    private sealed class MoneyReader : Component
+    {
+        public int Seen = -1;
+        protected override void OnCreated() => Seen = SaveService.SaveData.Money;
+    }
+
+    [Fact]
+    public void In_a_scene_the_document_is_loaded_before_any_other_component_is_created()
+    {
+        SaveService.SettingsOverride = null;
+        var services = new PlatformServices();
+        services.Settings.SetString("save_data", "{\"Money\":9}");
+        var world = new World(services);
+        MoneyReader? reader = null;
+        world.RegisterScene("Store", w =>
+        {
+            reader = w.CreateObject("Reader").AddComponent<MoneyReader>();
+            w.CreateObject("Save").AddComponent<SaveService>();
+        });
+
+        world.LoadSceneNow("Store");
+
+        Assert.Equal(9, reader!.Seen);
+    }
+
     [Theory]
     [InlineData("{\"Money\":12,\"IsSound\":fal")]
     [InlineData("[{\"Money\":12}]")]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Core;
 using Game.Interactions;
 using General.Scripts.Systems.Creature;
+using Platform.Navigation;
 using Platform.Scenes;
 
 namespace Game.Creatures;
@@ -18,6 +19,9 @@ public abstract class Creature : Component
     private Storage? _inventory;
 
     public string Id { get; set; } = "creature";
+
+    /// <summary>The agent customers and staff walk with; the player carries one and never uses it.</summary>
+    public WalkAgent? NavigationAgent { get; set; }
 
     public CreatureAnimator Animator
     {

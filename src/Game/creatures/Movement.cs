@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Navigation;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;
@@ -53,6 +54,9 @@ public sealed class Movement : Component
         Transform.Position = new Vector3(p.X, yPosition, p.Z);
         return true;
     }
+
+    /// <summary>Sends <paramref name="agent"/> to <paramref name="point"/>; it walks there by itself.</summary>
+    public void MovePointNavigation(WalkAgent agent, Vector3 point) => agent.SetDestination(point);
 
     public void AddSpeed(float addSpeed)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Save;
 
 using Platform.Physics;
 using Platform.Scenes;
@@ -67,7 +68,7 @@ public sealed class Player : Creature
             if (!GameController.IsMobile())
                 input = new Vector2(World.Input.GetAxis("Horizontal"), World.Input.GetAxis("Vertical"));
             IsMoving = Movement.TryMoveCharactelController(new Vector3(input.X, 0f, input.Y), Controller, true);
-            // Pending the save service: mirror the position into its document here.
+            SaveService.SaveData.PlayerPos = new SerializableVector3(Transform.Position);
         }
         else
         {
@@ -75,6 +76,16 @@ public sealed class Player : Creature
         }
 
         base.OnUpdate();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveService.Save();
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused) SaveService.Save();
     }
 
     private CharacterBody Controller =>

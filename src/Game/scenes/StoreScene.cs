@@ -2,10 +2,12 @@ using System.Numerics;
 using Game.Core;
 using Game.Creatures;
 using Game.Interactions;
+using Game.Save;
 using General.Other;
 using General.Scripts.Systems.Creature;
 using Inputs;
 using Platform.Animation;
+using Platform.Navigation;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;
@@ -22,6 +24,8 @@ public static class StoreScene
 {
     public static void Build(World world)
     {
+        world.CreateObject("SaveService").AddComponent<SaveService>();
+
         var player = BuildPlayer(world);
 
         var root = world.CreateObject("GameController").AddComponent<GameController>();
@@ -90,8 +94,12 @@ public static class StoreScene
         var movement = obj.AddComponent<Movement>();
         movement.StartSpeed = StoreLayout.PlayerSpeed;
 
+        var agent = obj.AddComponent<WalkAgent>();
+        agent.Speed = StoreLayout.PlayerSpeed;
+
         var player = obj.AddComponent<Player>();
         player.Id = "player";
+        player.NavigationAgent = agent;
         player.StartCapacity = StoreLayout.PlayerCapacity;
         player.Animator = obj.AddComponent<CreatureAnimator>();
         player.Movement = movement;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Core;
 using Game.Creatures;
 using Game.Interactions;
+using Game.Save;
 using General.Other;
 using General.Scripts.Systems.Creature;
 using Inputs;
@@ -39,6 +40,7 @@ internal sealed class PlayerRig
         Player.ResetStatics();
         CameraFollow.ResetStatics();
         GameController.ResetStatics();
+        SaveService.Reset();
     }
 
     public static PlayerRig Build(bool forceMobile = false, bool mobilePlatform = false, bool initialize = true, Action<Storage>? watchInventory = null)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Creatures;
+using Game.Save;
 using Platform.Input;
 using static Game.Tests.Core.TestKinds;
 
@@ -138,5 +139,63 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal(1f, rig.Model.GetFloat("Speed"));
         Assert.True(rig.Model.GetBool("IsHolding"));
         Assert.Equal(0.66f, rig.Model.GetFloat("MovementAnimationSpeed"), 5);
+    }
+
+    [Fact]
+    public void The_position_is_mirrored_into_the_save_document_every_frame_while_input_is_on()
+    {
+        var rig = PlayerRig.Build();
+        rig.World.Input.Script = new InputScript().Axis(0, "Horizontal", 1f).Axis(10, "Horizontal", 0f);
+
+        rig.World.StepFrames(10);
+        Assert.Equal(rig.Position, SaveService.SaveData.PlayerPos.Vector);
+
+        SaveService.SaveData.PlayerPos = default;
+        rig.World.StepFrames(1); // standing still still records
+        Assert.Equal(rig.Position, SaveService.SaveData.PlayerPos.Vector);
+        Assert.False(rig.World.Settings.HasKey("save_data")); // memory only
+    }
+
+    [Fact]
+    public void With_input_off_the_saved_position_stays_where_input_last_was_on()
+    {
+        var rig = PlayerRig.Build();
+        rig.World.StepFrames(1);
+        var recorded = SaveService.SaveData.PlayerPos.Vector;
+
+        Player.IsInput = false;
+        rig.Player.Transform.Position = new Vector3(5, 0, 5); // a tour or a push moves it meanwhile
+        rig.World.StepFrames(5);
+
+        Assert.Equal(recorded, SaveService.SaveData.PlayerPos.Vector);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Going_to_the_background_writes_the_save_document_and_coming_back_writes_nothing(bool leave, bool writes)
+    {
+        var rig = PlayerRig.Build();
+        rig.World.StepFrames(1);
+
+        if (leave) rig.World.SetPaused(true); else rig.World.SetPaused(false);
+        Assert.Equal(writes, rig.World.Settings.HasKey("save_data"));
+
+        rig.World.Settings.DeleteKey("save_data");
+        if (leave) rig.World.SetFocused(false); else rig.World.SetFocused(true);
+        Assert.Equal(writes, rig.World.Settings.HasKey("save_data"));
+    }
+
+    [Fact]
+    public void The_saved_document_holds_the_mirrored_position()
+    {
+        var rig = PlayerRig.Build();
+        rig.World.Input.Script = new InputScript().Axis(0, "Vertical", 1f);
+        rig.World.StepFrames(20);
+
+        rig.World.SetPaused(true);
+
+        Assert.Contains("PlayerPos", rig.World.Settings.GetString("save_data"));
+        Assert.Equal(rig.Position, SaveService.SaveData.PlayerPos.Vector);
     }
 }

@@ -55,8 +55,8 @@ public static class StoreLayout
     public static readonly Rgba PlayerCapColour = Rgba.FromHex("#FFB000");
 
     /// <summary>Where the camera stands relative to the player; its rotation is fixed, tilted down at the player.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 11f, -8.5f);
-    public static readonly Vector3 CameraEuler = new(52f, 0f, 0f);
+    public static readonly Vector3 CameraOffset = new(0f, 12.5f, -9.5f);
+    public static readonly Vector3 CameraEuler = new(53f, 0f, 0f);
     public const float CameraFieldOfView = 50f;
 
     private static StoreBlock FrontPiece(string name, float fromX, float toX) =>

@@ -16,9 +16,10 @@ using Platform.UI;
 namespace Game.Scenes;
 
 /// <summary>
-/// Builds "Scene/Game", the store: its shell, the player, the follow camera, the HUD and the floating
-/// joystick. Creation order comes from the components' run orders (save service, game root, camera,
-/// save manager, upgrade panels, then the rest), not from the order of building below.
+/// Builds "Scene/Game", the store: the save service and save manager, the game root, its shell, the
+/// player, the follow camera, the HUD and the floating joystick. Creation order comes from the
+/// components' run orders (save service, game root, camera, save manager, upgrade panels, then the
+/// rest), not from the order of building below.
 /// </summary>
 public static class StoreScene
 {
@@ -31,6 +32,8 @@ public static class StoreScene
         var root = world.CreateObject("GameController").AddComponent<GameController>();
         root.MainCurrencyIdForGame = ItemCatalogue.MainCurrency;
         root.Player = player;
+
+        world.CreateObject("SaveManager").AddComponent<SaveManager>();
 
         BuildShell(world);
         StoreHud.Build(world, player);
@@ -74,8 +77,10 @@ public static class StoreScene
         var h = StoreLayout.PlayerHeight;
         AddShape(model.CreateChild("Body"), ShapeKind.Cylinder, new Vector3(0.6f, h * 0.62f, 0.6f), new Vector3(0f, h * 0.31f, 0f), StoreLayout.PlayerBodyColour, isStatic: false);
         AddShape(model.CreateChild("Head"), ShapeKind.Sphere, new Vector3(0.42f), new Vector3(0f, h * 0.62f + 0.22f, 0f), StoreLayout.PlayerHeadColour, isStatic: false);
-        // The cap's brim points forward, so the player's facing shows from above.
-        AddShape(model.CreateChild("Cap"), ShapeKind.Box, new Vector3(0.34f, 0.08f, 0.5f), new Vector3(0f, h * 0.62f + 0.4f, 0.1f), StoreLayout.PlayerCapColour, isStatic: false);
+        // A cap whose brim points forward, so the player's facing shows from above.
+        var capY = h * 0.62f + 0.36f;
+        AddShape(model.CreateChild("Cap"), ShapeKind.Cylinder, new Vector3(0.4f, 0.1f, 0.4f), new Vector3(0f, capY, 0f), StoreLayout.PlayerCapColour, isStatic: false);
+        AddShape(model.CreateChild("Brim"), ShapeKind.Box, new Vector3(0.3f, 0.04f, 0.22f), new Vector3(0f, capY - 0.03f, 0.27f), StoreLayout.PlayerCapColour, isStatic: false);
 
         var inventory = obj.AddComponent<Storage>();
         inventory.Id = "player";

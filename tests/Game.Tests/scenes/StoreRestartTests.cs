@@ -1,0 +1,61 @@
+using Game.Save;
+using Game.Scenes;
+using Game.Shell;
+using Game.Tests.Creatures;
+using Platform.Persistence;
+using Platform.Scenes;
+using Platform.Services;
+using Platform.UI;
+
+namespace Game.Tests.Scenes;
+
+public sealed class StoreRestartTests : IDisposable
+{
+    private readonly MemorySettingsStore _disk = new();
+
+    public StoreRestartTests() => NewProcess();
+
+    public void Dispose() => NewProcess();
+
+    // What a new process starts from: the statics at their defaults, only the settings kept.
+    private static void NewProcess()
+    {
+        PlayerRig.ResetStatics();
+        SaveManager.ResetStatics();
+        SoundManager.IsSoundEnabled = true;
+    }
+
+    private World StartStore()
+    {
+        var world = new World(new PlatformServices { Settings = _disk });
+        GameSetup.Register(world);
+        world.LoadSceneNow(GameSetup.StartScene);
+        world.StepFrames(1);
+        return world;
+    }
+
+    [Fact]
+    public void Quitting_and_starting_again_keeps_the_sound_switch()
+    {
+        var first = StartStore();
+        first.FindFirst<SoundManager>()!.SceneObject.GetComponent<UiButton>()!.Click();
+        first.SetPaused(true); // closing the window
+
+        NewProcess();
+        var second = StartStore();
+
+        Assert.False(SoundManager.IsSoundEnabled);
+        Assert.Equal(0f, second.Sound.MasterVolume);
+        Assert.Equal(StoreHud.SoundOffSprite, second.FindFirst<SoundManager>()!.soundButton!.Sprite);
+    }
+
+    [Fact]
+    public void A_first_start_has_the_sound_on()
+    {
+        var world = StartStore();
+
+        Assert.True(SoundManager.IsSoundEnabled);
+        Assert.Equal(1f, world.Sound.MasterVolume);
+        Assert.Same(world.FindFirst<SaveManager>(), SaveManager.Instance);
+    }
+}

@@ -23,5 +23,5 @@ ensure_packages() {
     DEBIAN_FRONTEND=noninteractive "${sudo[@]}" apt-get install -y -qq "${missing[@]}" >&2
 }
 
-# The window needs X11 and OpenGL (libgl1 brings Mesa's software renderer); sound needs ALSA.
-WINDOW_PACKAGES=(libx11-6 libgl1 libasound2)
+# The window needs X11 and OpenGL (libgl1 brings Mesa's software renderer), sound ALSA, text a DejaVu font.
+WINDOW_PACKAGES=(libx11-6 libgl1 libasound2 fonts-dejavu-core)

@@ -1,10 +1,12 @@
 using System.Runtime.InteropServices;
+using Desktop.Audio;
 using Desktop.Input;
 using Desktop.Options;
 using Desktop.Rendering;
+using Desktop.Ui;
 using Game.Scenes;
-using Platform.Diagnostics;
 using Platform.Persistence;
+using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Services;
 using Raylib_cs;
@@ -18,31 +20,23 @@ namespace Desktop.Hosting;
 public sealed class DesktopHost : IDisposable
 {
     public const string Title = "Sports Store";
+    public const string DataFolderName = "SportsStore";
 
     private readonly DesktopOptions _options;
-    private readonly ILog _log;
-    private readonly ISettingsStore _settings;
+    private readonly LocalServices _services;
     private readonly World _world;
-    private readonly SceneRenderer _renderer;
+    private readonly SceneRenderer _renderer = new();
+    private readonly UiPainter _ui = new();
     private readonly WindowStateWatcher _windowState = new();
     private readonly FrameStats _stats = new();
     private volatile bool _closeRequested;
     private int _targetFps;
 
-    private DesktopHost(DesktopOptions options)
+    private DesktopHost(DesktopOptions options, LocalServices services)
     {
         _options = options;
-        _log = new ConsoleLog();
-        _settings = new MemorySettingsStore();
-        var services = new PlatformServices
-        {
-            Log = _log,
-            Settings = _settings,
-            Random = new RandomSource(),
-            Clock = new SystemWallClock(),
-        };
-        _renderer = new SceneRenderer();
-        _world = new World(services);
+        _services = services;
+        _world = new World(services.Services);
         WindowInput.Read(_world.Input);
         GameSetup.Register(_world);
     }
@@ -55,20 +49,42 @@ public sealed class DesktopHost : IDisposable
             Console.Error.WriteLine($"error: cannot open the game window: {failure}");
             return ExitCodes.WindowFailed;
         }
+        RaylibSoundBackend? sound = null;
+        LocalServices? services = null;
         try
         {
-            using var host = new DesktopHost(options);
+            sound = RaylibSoundBackend.Open();
+            var folder = options.DataDir ?? DataFolder.DefaultPath(DataFolderName);
+            try
+            {
+                services = LocalServices.Open(folder, BuildSettings.FromAssembly(typeof(DesktopHost).Assembly), soundBackend: sound);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine(ex is DataFolderInUseException
+                    ? $"error: {ex.Message}"
+                    : $"error: cannot use the data folder '{folder}': {ex.Message}");
+                return ExitCodes.DataFolderUnusable;
+            }
+            if (!sound.IsReady) services.Services.Log.Warning("No audio device could be opened: the game runs without sound.");
+            using var host = new DesktopHost(options, services);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.OnSignal);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.OnSignal);
             return host.RunLoop();
         }
         finally
         {
+            services?.Dispose();
+            sound?.Dispose();
             GameWindow.Close();
         }
     }
 
-    public void Dispose() => _renderer.Dispose();
+    public void Dispose()
+    {
+        _ui.Dispose();
+        _renderer.Dispose();
+    }
 
     // A terminal's Ctrl+C or a kill closes like the window's close button, through the pause save.
     private void OnSignal(PosixSignalContext context)
@@ -96,7 +112,7 @@ public sealed class DesktopHost : IDisposable
         {
             Shutdown();
         }
-        if (_options.Frames is not null) _log.Info(_stats.Summary());
+        if (_options.Frames is not null) _world.Log.Info(_stats.Summary());
         return exitCode;
     }
 
@@ -112,6 +128,7 @@ public sealed class DesktopHost : IDisposable
 
         Raylib.BeginDrawing();
         _renderer.Draw(_world);
+        _ui.Draw(_world, CameraView.Main(_world));
         if (last && _options.ScreenshotPath is { } path)
         {
             ok = ScreenCapture.WritePng(path);
@@ -138,7 +155,7 @@ public sealed class DesktopHost : IDisposable
         }
         finally
         {
-            _settings.Flush();
+            _world.Settings.Flush();
         }
     }
 }

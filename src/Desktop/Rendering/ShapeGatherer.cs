@@ -1,3 +1,4 @@
+using Platform.Animation;
 using Platform.Rendering;
 using Platform.Scenes;
 
@@ -5,7 +6,7 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Walks the active part of the scene once per frame: static shapes go to a list for the scenery, the
-/// others into one instance bucket per mesh, lighting and transparency.
+/// others into one instance bucket per mesh, lighting and transparency, posed by the animator above them.
 /// </summary>
 public sealed class ShapeGatherer
 {
@@ -13,6 +14,7 @@ public sealed class ShapeGatherer
 
     private readonly InstanceBucket[] _buckets;
     private readonly List<Shape> _static = new();
+    private double _time;
 
     public ShapeGatherer()
     {
@@ -29,25 +31,29 @@ public sealed class ShapeGatherer
     {
         _static.Clear();
         foreach (var b in _buckets) b.Clear();
+        _time = world.Clock.Time;
         var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++) Visit(roots[i]);
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], CreaturePose.Still);
     }
 
-    private void Visit(SceneObject obj)
+    private void Visit(SceneObject obj, CreaturePose pose)
     {
         if (!obj.ActiveSelf || !obj.IsAlive) return;
         var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is AnimationParameters { Enabled: true } animator) pose = CreaturePose.Of(animator, _time);
+        var isArm = pose.Holding && CreaturePose.IsArm(obj.Name);
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Shape { Enabled: true } shape) continue;
             if (shape.IsStatic) { _static.Add(shape); continue; }
             var colour = shape.Colour;
             if (colour.A <= 0f) continue;
-            var world = WindowSpace.ShapeWorld(shape.Kind, shape.Size, shape.Offset, obj.Transform.LocalToWorld);
+            var world = pose.Apply(WindowSpace.ShapeLocal(shape.Kind, shape.Size, shape.Offset), obj.Transform.LocalToWorld, isArm);
             BucketFor(shape.Kind, shape.Unlit, colour.A < 1f).Add(world, colour);
         }
         var children = obj.Transform.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i].Owner);
+        for (var i = 0; i < children.Count; i++) Visit(children[i].Owner, pose);
     }
 
     private InstanceBucket BucketFor(ShapeKind kind, bool unlit, bool transparent) =>

@@ -25,10 +25,14 @@ public static class WindowSpace
     public static Matrix4x4 ModelMatrix(in Matrix4x4 world) => Matrix4x4.Transpose(FromWorld(world));
 
     /// <summary>The world matrix of a shape: its unit mesh scaled to its size, moved to its offset, then placed.</summary>
-    public static Matrix4x4 ShapeWorld(ShapeKind kind, Vector3 size, Vector3 offset, in Matrix4x4 localToWorld)
+    public static Matrix4x4 ShapeWorld(ShapeKind kind, Vector3 size, Vector3 offset, in Matrix4x4 localToWorld) =>
+        ShapeLocal(kind, size, offset) * localToWorld;
+
+    /// <summary>The unit mesh scaled to the shape's size and moved to its offset, in its object's frame.</summary>
+    public static Matrix4x4 ShapeLocal(ShapeKind kind, Vector3 size, Vector3 offset)
     {
         // A plane has no thickness; a zero height would flatten its normal away.
         if (kind == ShapeKind.Plane) size.Y = 1f;
-        return Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(offset) * localToWorld;
+        return Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(offset);
     }
 }

@@ -1,3 +1,4 @@
+using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Persistence;
 
@@ -26,8 +27,12 @@ public sealed class LocalServices : IDisposable
 
     public PlatformServices Services { get; }
 
-    /// <summary>Opens the data folder at <paramref name="folderPath"/>; throws <see cref="DataFolderInUseException"/> when another copy holds it.</summary>
-    public static LocalServices Open(string folderPath, BuildSettings? build = null, bool isDevelopmentBuild = false, TextWriter? console = null)
+    /// <summary>
+    /// Opens the data folder at <paramref name="folderPath"/>; throws <see cref="DataFolderInUseException"/> when another copy holds it.
+    /// <paramref name="soundBackend"/> is the device the window plays on (silent when null).
+    /// </summary>
+    public static LocalServices Open(string folderPath, BuildSettings? build = null, bool isDevelopmentBuild = false, TextWriter? console = null,
+        ISoundBackend? soundBackend = null)
     {
         var clock = new SystemWallClock();
         var folder = DataFolder.Open(folderPath);
@@ -56,6 +61,7 @@ public sealed class LocalServices : IDisposable
                 Build = build ?? BuildSettings.Empty,
                 IsMobilePlatform = false,
                 IsDevelopmentBuild = isDevelopmentBuild,
+                SoundBackend = soundBackend ?? new SilentSoundBackend(),
             };
             return new LocalServices(folder, fileLog, services, opened);
         }

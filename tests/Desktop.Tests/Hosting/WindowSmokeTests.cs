@@ -21,6 +21,10 @@ public sealed class WindowSmokeTests
             new Dictionary<string, string?> { ["HOME"] = home });
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StdErr}");
+        Assert.DoesNotContain("No audio device", result.StdErr);
+        Assert.True(File.Exists(Path.Combine(temp.File("data"), "debug.log")), "the data folder has no log");
+        var settings = Path.Combine(temp.File("data"), "settings.json");
+        Assert.True(File.Exists(settings) && File.ReadAllText(settings).Contains("\"save_data\""), "closing did not save the game");
         Assert.True(File.Exists(shot), "no screenshot was written\n" + result.StdErr);
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));

@@ -10,7 +10,12 @@ public static class DesktopProcess
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
 
     /// <summary>Runs the program, under xvfb-run when <paramref name="underXvfb"/>, with the given environment changes.</summary>
-    public static Result Run(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120)
+    public static Result Run(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? environment = null, int timeoutSeconds = 120) =>
+        Run(args, underXvfb, environment, timeoutSeconds, whileRunning: null);
+
+    /// <summary>As above; <paramref name="whileRunning"/> gets the started process (xvfb-run's, under Xvfb) before the wait.</summary>
+    public static Result Run(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? environment, int timeoutSeconds,
+        Action<Process>? whileRunning)
     {
         var start = new ProcessStartInfo
         {
@@ -40,6 +45,7 @@ public static class DesktopProcess
         using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the program.");
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(timeoutSeconds * 1000))
         {
             process.Kill(entireProcessTree: true);
@@ -47,6 +53,19 @@ public static class DesktopProcess
         }
         process.WaitForExit();
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>The program's own process under xvfb-run: the child whose command line names Desktop.dll.</summary>
+    public static int? ProgramPidUnder(Process xvfbRun)
+    {
+        var children = $"/proc/{xvfbRun.Id}/task/{xvfbRun.Id}/children";
+        if (!File.Exists(children)) return null;
+        foreach (var pid in File.ReadAllText(children).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var cmdline = $"/proc/{pid}/cmdline";
+            if (File.Exists(cmdline) && File.ReadAllText(cmdline).Contains("Desktop.dll")) return int.Parse(pid);
+        }
+        return null;
     }
 
     private static string DotnetHost =>

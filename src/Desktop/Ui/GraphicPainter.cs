@@ -1,0 +1,96 @@
+using System.Numerics;
+using Desktop.Rendering;
+using Platform.Rendering;
+using Platform.UI;
+using Raylib_cs;
+
+namespace Desktop.Ui;
+
+/// <summary>Draws one image or text into a box already placed on the screen.</summary>
+public sealed class GraphicPainter
+{
+    private readonly FontBook _fonts;
+
+    public GraphicPainter(FontBook fonts) => _fonts = fonts;
+
+    public void Draw(UiGraphic graphic, ScreenBox box)
+    {
+        var colour = graphic.DrawColour;
+        if (colour.A <= 0.002f || box.Width <= 0 || box.Height <= 0) return;
+        switch (graphic)
+        {
+            case UiImage image: DrawImage(image, box, colour); break;
+            case UiText text: DrawText(text, box, colour); break;
+        }
+    }
+
+    private static void DrawImage(UiImage image, ScreenBox box, Rgba colour)
+    {
+        var c = ColourConversion.ToColor(colour);
+        var look = SpriteLooks.Of(image.Sprite);
+        if (image.FillMethod == UiFillMethod.Radial)
+        {
+            DrawRadial(image, box, c);
+            return;
+        }
+        var rect = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        switch (look)
+        {
+            case SpriteLook.Rectangle:
+                Raylib.DrawRectangleRec(rect, c);
+                break;
+            case SpriteLook.RoundedRectangle:
+                Raylib.DrawRectangleRounded(rect, 0.35f, 6, c);
+                break;
+            case SpriteLook.Disc:
+                Raylib.DrawEllipse((int)box.Center.X, (int)box.Center.Y, box.Width / 2, box.Height / 2, c);
+                break;
+            case SpriteLook.Ring:
+                var outer = MathF.Min(box.Width, box.Height) / 2;
+                Raylib.DrawRing(box.Center, outer * 0.86f, outer, 0, 360, 48, c);
+                break;
+        }
+    }
+
+    // A sector from twelve o'clock, clockwise (anticlockwise when reversed); raylib's angles turn clockwise on screen.
+    private static void DrawRadial(UiImage image, ScreenBox box, Color c)
+    {
+        var sweep = 360f * image.FillAmount;
+        if (sweep <= 0f) return;
+        var radius = MathF.Min(box.Width, box.Height) / 2;
+        var (from, to) = image.FillReversed ? (-90f - sweep, -90f) : (-90f, -90f + sweep);
+        if (SpriteLooks.Of(image.Sprite) == SpriteLook.Ring) Raylib.DrawRing(box.Center, radius * 0.86f, radius, from, to, 48, c);
+        else Raylib.DrawCircleSector(box.Center, radius, from, to, 48, c);
+    }
+
+    private void DrawText(UiText text, ScreenBox box, Rgba colour)
+    {
+        if (string.IsNullOrEmpty(text.Text)) return;
+        var size = text.FontSize * box.PixelsPerUnit;
+        if (size < 4f) return;
+        var font = _fonts.Font;
+        var spacing = FontBook.Spacing(size);
+        var measured = Raylib.MeasureTextEx(font, text.Text, size, spacing);
+        var at = Align(text.Alignment, box, measured);
+        Raylib.DrawTextEx(font, text.Text, at, size, spacing, ColourConversion.ToColor(colour));
+    }
+
+    private static Vector2 Align(UiTextAlignment alignment, ScreenBox box, Vector2 text)
+    {
+        var (h, v) = alignment switch
+        {
+            UiTextAlignment.TopLeft => (0, 0),
+            UiTextAlignment.Top => (1, 0),
+            UiTextAlignment.TopRight => (2, 0),
+            UiTextAlignment.Left => (0, 1),
+            UiTextAlignment.Center => (1, 1),
+            UiTextAlignment.Right => (2, 1),
+            UiTextAlignment.BottomLeft => (0, 2),
+            UiTextAlignment.Bottom => (1, 2),
+            _ => (2, 2),
+        };
+        var x = box.X + (box.Width - text.X) * h / 2f;
+        var y = box.Y + (box.Height - text.Y) * v / 2f;
+        return new Vector2(MathF.Round(x), MathF.Round(y));
+    }
+}

@@ -1,0 +1,29 @@
+using Desktop.Ui;
+
+namespace Desktop.Tests.Ui;
+
+public sealed class SpriteLooksTests
+{
+    [Theory]
+    [InlineData(null, SpriteLook.Rectangle)]
+    [InlineData("", SpriteLook.Rectangle)]
+    [InlineData("joystick_ring", SpriteLook.Ring)]
+    [InlineData("circle_outline", SpriteLook.Ring)]
+    [InlineData("joystick_knob", SpriteLook.Disc)]
+    [InlineData("Coin", SpriteLook.Disc)]
+    [InlineData("round_button", SpriteLook.Disc)]
+    [InlineData("panel", SpriteLook.RoundedRectangle)]
+    [InlineData("icon_basketball", SpriteLook.RoundedRectangle)]
+    public void A_sprite_is_drawn_as_the_shape_its_name_says(string? sprite, SpriteLook look)
+    {
+        Assert.Equal(look, SpriteLooks.Of(sprite));
+    }
+
+    [Fact]
+    public void Boxes_from_the_platform_flip_to_window_rows_counted_from_the_top()
+    {
+        var box = ScreenBox.FromBottomUp(10, 20, 100, 50, screenHeight: 720, pixelsPerUnit: 1);
+
+        Assert.Equal((10f, 650f, 100f, 50f), (box.X, box.Y, box.Width, box.Height));
+    }
+}

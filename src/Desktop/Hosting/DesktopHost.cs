@@ -112,7 +112,7 @@ public sealed class DesktopHost : IDisposable
         {
             Shutdown();
         }
-        if (_options.Frames is not null) _world.Log.Info(_stats.Summary());
+        if (_options.Frames is not null) _world.Log.Info(_stats.Summary(_targetFps));
         return exitCode;
     }
 
@@ -120,6 +120,7 @@ public sealed class DesktopHost : IDisposable
     private bool RunFrame(bool last)
     {
         var ok = true;
+        _stats.FrameStarted();
         _windowState.Poll(_world);
         PaceToTargetFrameRate();
         WindowInput.Read(_world.Input);
@@ -133,6 +134,12 @@ public sealed class DesktopHost : IDisposable
         {
             ok = ScreenCapture.WritePng(path);
             if (!ok) Console.Error.WriteLine($"error: could not write the screenshot '{path}'");
+        }
+        if (_options.Frames is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            GlFinish.Wait();
+            _stats.WorkDone();
         }
         Raylib.EndDrawing();
         _stats.FramePresented();

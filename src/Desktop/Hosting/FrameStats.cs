@@ -2,33 +2,56 @@ using System.Diagnostics;
 
 namespace Desktop.Hosting;
 
-/// <summary>Frame timing of a run: when the first frame was presented and the frame rate after it.</summary>
+/// <summary>
+/// Frame timing of a run with a frame count (smoke tests, benchmarks): when the first frame was
+/// presented after the process started, then the rate and steadiness of the frames after it, and how
+/// long the work of a frame (tick, drawing and the finished GL work) took apart from the pacing wait.
+/// </summary>
 public sealed class FrameStats
 {
-    private readonly Stopwatch _sinceFirst = new();
+    private readonly Stopwatch _clock = new();
+    private readonly List<double> _intervals = new();
+    private readonly List<double> _busy = new();
     private double _firstFrameMs = -1;
-    private double _slowestMs;
-    private double _lastMs;
-    private int _frames;
+    private double _lastPresent;
+    private double _frameStart;
+
+    public int Frames { get; private set; }
+
+    public void FrameStarted() => _frameStart = _clock.Elapsed.TotalMilliseconds;
+
+    /// <summary>Called when the frame's work is done, before it is presented and paced.</summary>
+    public void WorkDone()
+    {
+        if (Frames > 0) _busy.Add(_clock.Elapsed.TotalMilliseconds - _frameStart);
+    }
 
     public void FramePresented()
     {
-        _frames++;
-        if (_frames == 1)
+        Frames++;
+        if (Frames == 1)
         {
             _firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-            _sinceFirst.Start();
+            _clock.Start();
             return;
         }
-        var now = _sinceFirst.Elapsed.TotalMilliseconds;
-        _slowestMs = Math.Max(_slowestMs, now - _lastMs);
-        _lastMs = now;
+        var now = _clock.Elapsed.TotalMilliseconds;
+        _intervals.Add(now - _lastPresent);
+        _lastPresent = now;
     }
 
-    public string Summary()
+    /// <summary>One line: start-up, frame rate, frame times and work per frame.</summary>
+    public string Summary(int targetFps)
     {
-        var seconds = _sinceFirst.Elapsed.TotalSeconds;
-        var fps = _frames > 1 && seconds > 0 ? (_frames - 1) / seconds : 0;
-        return $"frames: {_frames}, first presented {_firstFrameMs:0} ms after start, then {fps:0.0} fps, slowest frame {_slowestMs:0.0} ms";
+        if (_intervals.Count == 0) return $"frames: {Frames}, first presented {_firstFrameMs:0} ms after start";
+        var sorted = _intervals.Order().ToList();
+        var fps = _intervals.Count / (_intervals.Sum() / 1000.0);
+        var late = targetFps > 0 ? _intervals.Count(i => i > 1500.0 / targetFps) : 0;
+        var busy = _busy.Count > 0 ? _busy.Average() : 0;
+        return $"frames: {Frames}, first presented {_firstFrameMs:0} ms after start, then {fps:0.0} fps; "
+               + $"frame time median {Percentile(sorted, 0.5):0.0} ms, 99th percentile {Percentile(sorted, 0.99):0.0} ms, "
+               + $"slowest {sorted[^1]:0.0} ms, {late} late; work per frame {busy:0.0} ms";
     }
+
+    private static double Percentile(List<double> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)(p * sorted.Count))];
 }

@@ -1,0 +1,18 @@
+#!/usr/bin/env bash
+# Frame rate and start-up of the real window: the store scene at 1280x720 under Xvfb's software
+# OpenGL, with a fresh data folder. Prints the game's frame summary (start to first presented frame,
+# frames per second, frame times, work per frame). Usage: bench/window.sh [FRAMES] [RUNS]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+frames="${1:-600}"
+runs="${2:-3}"
+source scripts/native-deps.sh
+ensure_packages "${WINDOW_PACKAGES[@]}" xvfb xauth
+dotnet build src/Desktop -c Release -v q -nologo >/dev/null
+data="$(mktemp -d)"
+trap 'rm -rf "$data"' EXIT
+for run in $(seq "$runs"); do
+    rm -rf "$data/run"
+    xvfb-run -a -s "-screen 0 1280x720x24" dotnet src/Desktop/bin/Release/net10.0/Desktop.dll \
+        --data-dir "$data/run" --frames "$frames" 2>&1 | grep -o 'frames: .*'
+done

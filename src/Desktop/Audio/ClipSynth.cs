@@ -16,19 +16,20 @@ public static class ClipSynth
 
     private static readonly Dictionary<string, Recipe> Recipes = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["tap"] = new(0.06f, (t, _, p) => Sine(1800f * p, t) * Decay(t, 60f)),
-        ["cash"] = new(0.6f, Cash),
-        ["powerup"] = new(0.45f, (t, l, p) => Square(Sweep(330f * p, 990f * p, t, l), t) * 0.5f * Decay(t, 3f)),
-        ["bigreward"] = new(0.9f, Arpeggio),
-        ["cpu"] = new(0.1f, (t, l, p) => Sine(Sweep(760f * p, 620f * p, t, l), t) * Decay(t, 30f)),
-        ["plop"] = new(0.14f, (t, l, p) => Sine(Sweep(460f * p, 170f * p, t, l), t) * Decay(t, 22f)),
-        ["piop"] = new(0.16f, (t, l, p) => Sine(Sweep(320f * p, 900f * p, t, l), t) * Decay(t, 18f)),
+        ["tap"] = new(0.08f, (t, _, p) => Sine(1800f * p, t) * Decay(t, 60f)),
+        ["cash"] = new(0.5f, Cash),
+        ["powerup"] = new(0.6f, (t, l, p) => Square(Sweep(330f * p, 990f * p, t, l), t) * 0.5f * Decay(t, 3f)),
+        ["bigreward"] = new(1.2f, Arpeggio),
+        ["cpu"] = new(0.12f, (t, l, p) => Sine(Sweep(760f * p, 620f * p, t, l), t) * Decay(t, 30f)),
+        ["plop"] = new(0.1f, (t, l, p) => Sine(Sweep(460f * p, 170f * p, t, l), t) * Decay(t, 22f)),
+        ["piop"] = new(0.15f, (t, l, p) => Sine(Sweep(320f * p, 900f * p, t, l), t) * Decay(t, 18f)),
     };
 
     private static readonly Recipe Ding = new(0.25f, (t, _, p) => (Sine(1319f * p, t) + 0.6f * Sine(1976f * p, t)) * 0.6f * Decay(t, 14f));
 
-    /// <summary>The names that have their own recipe.</summary>
-    public static IEnumerable<string> KnownNames => Recipes.Keys;
+    /// <summary>The clip names the game plays, made when the window starts.</summary>
+    public static IEnumerable<string> KnownNames =>
+        ["tap", "cash", "powerup", "bigreward", "cpu1", "cpu2", "cpu3", "plop1", "plop2", "plop3", "piop1", "piop2", "piop3"];
 
     /// <summary>The length a clip of this name has when none is asked for.</summary>
     public static float DefaultLength(string name) => RecipeOf(name, out _).DefaultLength;

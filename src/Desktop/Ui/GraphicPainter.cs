@@ -19,7 +19,10 @@ public sealed class GraphicPainter
         if (colour.A <= 0.002f || box.Width <= 0 || box.Height <= 0) return;
         switch (graphic)
         {
-            case UiImage image: DrawImage(image, box, colour); break;
+            case UiImage image:
+                DrawImage(image, box, colour);
+                DrawMarks(SpriteLooks.StyleOf(image.Sprite), box, colour);
+                break;
             case UiText text: DrawText(text, box, colour); break;
         }
     }
@@ -49,6 +52,29 @@ public sealed class GraphicPainter
                 var outer = MathF.Min(box.Width, box.Height) / 2;
                 Raylib.DrawRing(box.Center, outer * 0.86f, outer, 0, 360, 48, c);
                 break;
+        }
+    }
+
+    // The glyph in the middle and the strike, dark on light colours and light on dark ones.
+    private void DrawMarks(SpriteStyle style, ScreenBox box, Rgba colour)
+    {
+        if (style.Glyph is null && !style.Struck) return;
+        var luma = 0.3f * colour.R + 0.59f * colour.G + 0.11f * colour.B;
+        var ink = luma > 0.6f ? new Rgba(0.12f, 0.12f, 0.16f, colour.A) : new Rgba(1f, 1f, 1f, colour.A);
+        var side = MathF.Min(box.Width, box.Height);
+        if (style.Glyph is { } glyph)
+        {
+            var size = side * 0.62f;
+            var font = _fonts.Font;
+            var measured = Raylib.MeasureTextEx(font, glyph, size, 0);
+            var at = box.Center - measured / 2;
+            Raylib.DrawTextEx(font, glyph, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), size, 0, ColourConversion.ToColor(ink));
+        }
+        if (style.Struck)
+        {
+            var half = side * 0.36f;
+            var strike = new Rgba(0.85f, 0.2f, 0.2f, colour.A);
+            Raylib.DrawLineEx(box.Center + new Vector2(-half, -half), box.Center + new Vector2(half, half), MathF.Max(2f, side * 0.09f), ColourConversion.ToColor(strike));
         }
     }
 

@@ -19,6 +19,19 @@ public sealed class SpriteLooksTests
         Assert.Equal(look, SpriteLooks.Of(sprite));
     }
 
+    [Theory]
+    [InlineData("icon_sound_on", "\u266A", false)]
+    [InlineData("icon_sound_off", "\u266A", true)]
+    [InlineData("icon_coin", "$", false)]
+    [InlineData("panel", null, false)]
+    [InlineData("office_panel", null, false)]
+    public void Sound_and_coin_sprites_carry_a_glyph_and_off_sprites_a_strike(string sprite, string? glyph, bool struck)
+    {
+        var style = SpriteLooks.StyleOf(sprite);
+
+        Assert.Equal((glyph, struck), (style.Glyph, style.Struck));
+    }
+
     [Fact]
     public void Boxes_from_the_platform_flip_to_window_rows_counted_from_the_top()
     {

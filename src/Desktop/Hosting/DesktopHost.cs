@@ -128,8 +128,9 @@ public sealed class DesktopHost : IDisposable
         if (!_windowState.IsMinimised) _world.Tick(Raylib.GetFrameTime());
 
         Raylib.BeginDrawing();
-        _renderer.Draw(_world);
-        _ui.Draw(_world, CameraView.Main(_world));
+        var camera = CameraView.Main(_world);
+        _renderer.Draw(_world, camera);
+        _ui.Draw(_world, camera);
         if (last && _options.ScreenshotPath is { } path)
         {
             ok = ScreenCapture.WritePng(path);

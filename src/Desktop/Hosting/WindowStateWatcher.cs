@@ -11,15 +11,16 @@ public sealed class WindowStateWatcher
 
     public bool IsMinimised => _minimised;
 
-    public void Poll(World world)
+    public void Poll(World world) => Apply(world, Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+
+    /// <summary>Tells the world of each change since the last call; a minimised window is a paused application.</summary>
+    public void Apply(World world, bool minimised, bool focused)
     {
-        var minimised = Raylib.IsWindowMinimized();
         if (minimised != _minimised)
         {
             _minimised = minimised;
             world.SetPaused(minimised);
         }
-        var focused = Raylib.IsWindowFocused();
         if (focused != _focused)
         {
             _focused = focused;

@@ -22,26 +22,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         _unitMeshes = Enum.GetValues<ShapeKind>().Select(k => new GpuMesh(UnitMeshes.For(k))).ToArray();
     }
 
-    /// <summary>The camera of the last frame drawn, for placing labels.</summary>
-    public Camera3D Camera { get; private set; }
-
-    public bool HasCamera { get; private set; }
-
-    public Scenery Scenery => _scenery;
-
-    public void Draw(World world)
+    /// <summary>Clears to the camera's background and draws the scene through <paramref name="view"/> (nothing without one).</summary>
+    public void Draw(World world, CameraView? view)
     {
-        var view = CameraView.Main(world);
-        HasCamera = view is not null;
         Raylib.ClearBackground(view is null ? Color.Black : ColourConversion.ToColor(view.Background));
         if (view is null) return;
 
-        Camera = CameraMapping.ToCamera3D(view);
+        var camera = CameraMapping.ToCamera3D(view);
         _gatherer.Gather(world);
         _scenery.Update(_gatherer.StaticShapes);
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
-        Raylib.BeginMode3D(Camera);
+        Raylib.BeginMode3D(camera);
         _scenery.Draw(_shader);
         DrawBuckets(transparent: false);
         DrawBuckets(transparent: true);

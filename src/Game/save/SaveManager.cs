@@ -1,28 +1,161 @@
+using System.Numerics;
 using Game.Core;
 using Game.Shell;
+using Game.Tutorial;
 using Platform.Scenes;
 
 namespace Game.Save;
 
 /// <summary>
-/// Writes the saved state over the store scene when it is created, after the save service has loaded the
-/// document and the game root has readied the player, and before anything starts. For now it brings back
-/// the sound switch; the rest of the restore joins as the parts it restores arrive.
+/// The store scene's bridge to the save document. When created (after the save service has loaded the
+/// document and the game root has readied the player, before anything starts) it writes the saved state
+/// over the scene; during play it mirrors the player's money into the document; its static operations
+/// copy live state into the document and write it.
 /// </summary>
 [RunOrder(RunOrders.SaveManager)]
 public sealed class SaveManager : Component
 {
     private static SaveManager? _instance;
 
+    private Transform? _player;
+    private Storage? _playerInventory;
+    private ItemId? _itemIdPlayer;
+    // constructions, the assistant controller fields and the upgrade panel lists join with their types.
+
     /// <summary>The store scene's save manager, published when it is created.</summary>
     public static SaveManager? Instance => _instance;
 
+    /// <summary>Scene data: the player's transform, which the restore moves.</summary>
+    public Transform Player
+    {
+        get => _player ?? throw Missing(nameof(Player));
+        set => _player = value;
+    }
+
+    /// <summary>Scene data: the player's inventory.</summary>
+    public Storage PlayerInventory
+    {
+        get => _playerInventory ?? throw Missing(nameof(PlayerInventory));
+        set => _playerInventory = value;
+    }
+
+    /// <summary>Scene data: the money kind in that inventory.</summary>
+    public ItemId ItemIdPlayer
+    {
+        get => _itemIdPlayer ?? throw Missing(nameof(ItemIdPlayer));
+        set => _itemIdPlayer = value;
+    }
+
+    /// <summary>Scene data: the storages saved and restored besides the player's inventory, matched by <c>IdSave</c>.</summary>
+    public List<Storage> storages { get; set; } = new();
+
+    /// <summary>Scene data: where a restored player may stand; a saved position elsewhere keeps the scene's start.</summary>
+    public Vector3 PlayerAreaMin { get; set; } = new(float.MinValue);
+    public Vector3 PlayerAreaMax { get; set; } = new(float.MaxValue);
+
     internal static void ResetStatics() => _instance = null;
+
+    /// <summary>Copies every registered storage into the document and writes it.</summary>
+    public static void SaveStorage()
+    {
+        var manager = RequireInstance();
+        var saved = new List<SaveStorage>(manager.storages.Count);
+        foreach (var storage in manager.storages) saved.Add(new SaveStorage(storage.IdSave, storage.PossibleItems));
+        SaveService.SaveData.Storages = saved;
+        SaveService.Save();
+    }
+
+    /// <summary>Copies the player's carried goods into the document and writes it.</summary>
+    public static void SavePlayer()
+    {
+        var inventory = GameController.GetPlayer().Inventory;
+        SaveService.SaveData.Player = new SaveStorage(inventory.IdSave, inventory.PossibleItems);
+        SaveService.Save();
+    }
+
+    /// <summary>The full save of pause, focus loss and leaving for the map.</summary>
+    public static void SaveEverything()
+    {
+        // The daily quests are saved first here, and the event countdown after the timestamp, once they exist.
+        SaveService.SaveData.SaveTimestamp = TimeProvider.GetTimeNow();
+        SavePlayer();
+        SaveStorage();
+        // The constructions are saved last, once they exist.
+    }
+
+    /// <summary>Mirrors the player's money into the document (memory only).</summary>
+    public void ChangedItems() => SaveService.SaveData.Money = MoneyEntry().CurrentAmount.Value;
 
     protected override void OnCreated()
     {
         _instance = this;
-        if (!SaveService.HasSave()) return;
-        SoundManager.IsSoundEnabled = SaveService.SaveData.IsSound;
+        if (SaveService.HasSave()) Restore(SaveService.SaveData);
+        MoneyEntry().CurrentAmount.OnValueChanged += ChangedItems;
     }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveEverything();
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused) SaveEverything();
+    }
+
+    private void Restore(SaveData data)
+    {
+        SoundManager.IsSoundEnabled = data.IsSound;
+        TutorialSystem.StepTutor = data.StepTutor;
+        RestoreMoney(data);
+        PlayerInventory.SaveStorage = data.Player;
+        foreach (var storage in storages)
+            if (FirstSaved(data.Storages, storage.IdSave) is { } saved) storage.SaveStorage = saved;
+        RestorePosition(data.PlayerPos.Vector);
+    }
+
+    // Written straight into the value: the views read it when they bind, and no change is announced.
+    private void RestoreMoney(SaveData data)
+    {
+        var money = MoneyEntry().CurrentAmount;
+        if (data.Money < 0)
+        {
+            World.Log.Warning($"The saved money {data.Money} is negative; the player keeps its {money.Value}.");
+            data.Money = money.Value;
+            return;
+        }
+        money.Value = data.Money;
+    }
+
+    private void RestorePosition(Vector3 saved)
+    {
+        if (!InPlayerArea(saved))
+        {
+            World.Log.Warning($"The saved player position {saved} lies outside the store; the player starts at {Player.Position}.");
+            return;
+        }
+        Player.Position = saved;
+    }
+
+    // Written so that NaN, which fails every comparison, lands outside too.
+    private bool InPlayerArea(Vector3 p) =>
+        p.X >= PlayerAreaMin.X && p.X <= PlayerAreaMax.X
+        && p.Y >= PlayerAreaMin.Y && p.Y <= PlayerAreaMax.Y
+        && p.Z >= PlayerAreaMin.Z && p.Z <= PlayerAreaMax.Z;
+
+    private static SaveStorage? FirstSaved(List<SaveStorage> saved, string idSave)
+    {
+        foreach (var entry in saved)
+            if (string.Equals(entry.IdSave, idSave, StringComparison.Ordinal)) return entry;
+        return null;
+    }
+
+    private Item MoneyEntry() =>
+        PlayerInventory.GetItem(ItemIdPlayer)
+        ?? throw new InvalidOperationException($"SaveManager '{SceneObject.Name}': the player's inventory has no entry for the money kind '{ItemIdPlayer.Id}'.");
+
+    private static SaveManager RequireInstance() =>
+        _instance ?? throw new InvalidOperationException("The store scene's SaveManager has not been created.");
+
+    private InvalidOperationException Missing(string field) => new($"SaveManager '{SceneObject.Name}' has no {field}.");
 }

@@ -46,6 +46,13 @@ public static class StoreLayout
     };
 
     public static readonly Vector3 PlayerStart = new(2f, 0f, -5f);
+
+    /// <summary>
+    /// Where a restored player may stand: the floor and the pavement in front of the door (the way back
+    /// from the map lands there), from just under the floor to the top of the walls.
+    /// </summary>
+    public static readonly Vector3 PlayerAreaMin = new(-13f, -0.5f, -14f);
+    public static readonly Vector3 PlayerAreaMax = new(13f, WallHeight, 8f);
     public const float PlayerSpeed = 5f;
     public const int PlayerCapacity = 3;
     public const float PlayerRadius = 0.35f;

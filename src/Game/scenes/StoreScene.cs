@@ -33,7 +33,13 @@ public static class StoreScene
         root.MainCurrencyIdForGame = ItemCatalogue.MainCurrency;
         root.Player = player;
 
-        world.CreateObject("SaveManager").AddComponent<SaveManager>();
+        var save = world.CreateObject("SaveManager").AddComponent<SaveManager>();
+        save.Player = player.Transform;
+        save.PlayerInventory = player.Inventory;
+        save.ItemIdPlayer = ItemCatalogue.MainCurrency;
+        save.PlayerAreaMin = StoreLayout.PlayerAreaMin;
+        save.PlayerAreaMax = StoreLayout.PlayerAreaMax;
+        save.storages = new List<Storage>(); // the store registers no storage of its own yet
 
         BuildShell(world);
         StoreHud.Build(world, player);

@@ -43,7 +43,8 @@ internal sealed class PlayerRig
         SaveService.Reset();
     }
 
-    public static PlayerRig Build(bool forceMobile = false, bool mobilePlatform = false, bool initialize = true, Action<Storage>? watchInventory = null)
+    /// <param name="addToScene">Adds more objects to the scene while it is built, after the player and the root.</param>
+    public static PlayerRig Build(bool forceMobile = false, bool mobilePlatform = false, bool initialize = true, Action<Storage>? watchInventory = null, Action<PlayerRig>? addToScene = null)
     {
         var world = new World(new PlatformServices { IsMobilePlatform = mobilePlatform });
         var rig = new PlayerRig { World = world };
@@ -89,6 +90,7 @@ internal sealed class PlayerRig
             stick.Background = Part(area, "Ring", 200);
             stick.Handle = Part(area, "Knob", 80);
             rig.Stick = stick;
+            addToScene?.Invoke(rig);
         });
         world.LoadSceneNow("Test");
         return rig;

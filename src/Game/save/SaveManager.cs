@@ -91,6 +91,9 @@ public sealed class SaveManager : Component
         _instance = this;
         if (SaveService.HasSave()) Restore(SaveService.SaveData);
         MoneyEntry().CurrentAmount.OnValueChanged += ChangedItems;
+        // Mirror the money once now: otherwise a new game quit before its first payment saves 0 and the
+        // start money is lost on the next start.
+        ChangedItems();
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -75,17 +75,18 @@ public sealed partial class SaveManagerTests : IDisposable
     private static partial Regex Timestamp();
 
     [Fact]
-    public void A_new_game_has_the_start_money_and_saves_0_money_until_the_money_first_changes()
+    public void A_new_game_quit_before_any_payment_keeps_its_start_money()
     {
         var world = StartStore();
         Assert.Equal(49, GameController.GetCurrentCurrency());
-        Assert.Equal(0, SaveService.SaveData.Money);
+        Assert.Equal(49, SaveService.SaveData.Money);
 
         world.SetPaused(true);
-        Assert.Equal(0, StoredDocument().Money);
+        Assert.Equal(49, StoredDocument().Money);
 
-        GameController.AddCurrency(1);
-        Assert.Equal(50, SaveService.SaveData.Money);
+        NewProcess();
+        LoadStore();
+        Assert.Equal(49, GameController.GetCurrentCurrency());
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Desktop.Tests.Support;
 namespace Desktop.Tests.Hosting;
 
 /// <summary>Every way out of the running game goes through the pause save.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class ClosingTests
 {
     [Fact]
@@ -34,5 +35,6 @@ public sealed class ClosingTests
         Thread.Sleep(1500);
         using var kill = Process.Start("kill", ["-TERM", pid.Value.ToString()]);
         kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
     }
 }

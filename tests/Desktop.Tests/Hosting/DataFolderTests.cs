@@ -3,6 +3,7 @@ using Platform.Persistence;
 
 namespace Desktop.Tests.Hosting;
 
+[Collection(WindowCollection.Name)]
 public sealed class DataFolderTests
 {
     [Fact]

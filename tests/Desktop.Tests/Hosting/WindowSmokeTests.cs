@@ -3,6 +3,7 @@ using Desktop.Tests.Support;
 namespace Desktop.Tests.Hosting;
 
 /// <summary>The real program in a real window under Xvfb, with a null sound device so the audio path runs too.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowSmokeTests
 {
     private const int Frames = 60;

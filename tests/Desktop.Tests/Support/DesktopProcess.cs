@@ -17,6 +17,17 @@ public static class DesktopProcess
     public static Result Run(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? environment, int timeoutSeconds,
         Action<Process>? whileRunning)
     {
+        // Another run on the machine may take the display number xvfb-run chose; it then fails at once.
+        for (var attempt = 1; ; attempt++)
+        {
+            var result = RunOnce(args, underXvfb, environment, timeoutSeconds, whileRunning);
+            if (!underXvfb || attempt == 3 || !result.StdErr.Contains("Xvfb failed to start")) return result;
+        }
+    }
+
+    private static Result RunOnce(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? environment, int timeoutSeconds,
+        Action<Process>? whileRunning)
+    {
         var start = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -49,13 +60,17 @@ public static class DesktopProcess
         if (!process.WaitForExit(timeoutSeconds * 1000))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The program did not finish within {timeoutSeconds} s.");
+            process.WaitForExit();
+            throw new TimeoutException($"The program did not finish within {timeoutSeconds} s.\n{stderr.Result}\n{stdout.Result}");
         }
         process.WaitForExit();
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
     }
 
-    /// <summary>The program's own process under xvfb-run: the child whose command line names Desktop.dll.</summary>
+    /// <summary>
+    /// The program's own process under xvfb-run: the child running the dotnet host on Desktop.dll (the
+    /// script's own subshells carry the same words in their command lines, so the first two are checked).
+    /// </summary>
     public static int? ProgramPidUnder(Process xvfbRun)
     {
         var children = $"/proc/{xvfbRun.Id}/task/{xvfbRun.Id}/children";
@@ -63,7 +78,9 @@ public static class DesktopProcess
         foreach (var pid in File.ReadAllText(children).Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             var cmdline = $"/proc/{pid}/cmdline";
-            if (File.Exists(cmdline) && File.ReadAllText(cmdline).Contains("Desktop.dll")) return int.Parse(pid);
+            if (!File.Exists(cmdline)) continue;
+            var argv = File.ReadAllText(cmdline).Split('\0');
+            if (argv.Length > 1 && Path.GetFileName(argv[0]) == "dotnet" && argv[1] == ProgramPath) return int.Parse(pid);
         }
         return null;
     }

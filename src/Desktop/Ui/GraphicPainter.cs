@@ -20,8 +20,10 @@ public sealed class GraphicPainter
         switch (graphic)
         {
             case UiImage image:
-                DrawImage(image, box, colour);
-                DrawMarks(SpriteLooks.StyleOf(image.Sprite), box, colour);
+                var style = SpriteLooks.StyleOf(image.Sprite);
+                if (style.Emblem != Emblem.None && image.FillMethod == UiFillMethod.None) EmblemPainter.Draw(style.Emblem, box, colour);
+                else DrawImage(image, box, colour);
+                DrawMarks(style, box, colour);
                 break;
             case UiText text: DrawText(text, box, colour); break;
         }

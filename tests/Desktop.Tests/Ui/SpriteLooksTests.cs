@@ -32,6 +32,20 @@ public sealed class SpriteLooksTests
         Assert.Equal((glyph, struck), (style.Glyph, style.Struck));
     }
 
+    [Theory]
+    [InlineData("icon_basketball", Emblem.Ball)]
+    [InlineData("icon_basketball_jersey", Emblem.Shirt)]
+    [InlineData("icon_sneakers", Emblem.Shoe)]
+    [InlineData("icon_box", Emblem.Box)]
+    [InlineData("icon_trash", Emblem.Bag)]
+    [InlineData("icon_money", Emblem.Bill)]
+    [InlineData("icon_coin", Emblem.None)]
+    [InlineData("ball_panel", Emblem.None)]
+    public void Goods_icons_are_drawn_as_their_own_emblems(string sprite, Emblem emblem)
+    {
+        Assert.Equal(emblem, SpriteLooks.StyleOf(sprite).Emblem);
+    }
+
     [Fact]
     public void Boxes_from_the_platform_flip_to_window_rows_counted_from_the_top()
     {

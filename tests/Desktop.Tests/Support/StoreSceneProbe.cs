@@ -1,5 +1,6 @@
 using System.Numerics;
 using Desktop.Rendering;
+using Game.Creatures;
 using Game.Scenes;
 using Platform.Rendering;
 using Platform.Scenes;
@@ -36,8 +37,8 @@ public sealed class StoreSceneProbe
         var floor = world.FindAll<Shape>()
             .Where(s => s.IsStatic && s.IsActiveAndEnabled)
             .MaxBy(s => Footprint(s)) ?? throw new InvalidOperationException("The start scene has no static shape to be its floor.");
-        var player = world.FindObject("Player") ?? throw new InvalidOperationException("The start scene has no object named 'Player'.");
-        var body = player.GetComponentsInChildren<Shape>()
+        var player = world.FindFirst<Player>() ?? throw new InvalidOperationException("The start scene has no player.");
+        var body = player.SceneObject.GetComponentsInChildren<Shape>()
             .MaxBy(s => Volume(s)) ?? throw new InvalidOperationException("The player has no shape.");
         var camera = CameraView.Main(world) ?? throw new InvalidOperationException("The start scene has no main camera.");
         var centre = body.Transform.TransformPoint(body.Offset);

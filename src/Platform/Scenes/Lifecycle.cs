@@ -18,6 +18,8 @@ internal sealed class Lifecycle
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBatch = new();
     private readonly List<Component> _scratch = new();
+    // Activation can nest (an enabled hook activates another object), so each level takes its own list.
+    private readonly Stack<List<Component>> _spareLists = new();
     private int _buildDepth;
 
     public Lifecycle(World world) => _world = world;
@@ -60,7 +62,17 @@ internal sealed class Lifecycle
 
     public void HierarchyActivationChanged(SceneObject root, bool active)
     {
-        var list = new List<Component>();
+        var list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Component>();
+        try { ChangeActivation(root, active, list); }
+        finally
+        {
+            list.Clear();
+            _spareLists.Push(list);
+        }
+    }
+
+    private void ChangeActivation(SceneObject root, bool active, List<Component> list)
+    {
         Collect(root, list);
         if (active)
         {

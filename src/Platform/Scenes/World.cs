@@ -244,15 +244,13 @@ public sealed class World
         if (!_scenes.TryGetValue(name, out var build)) throw new KeyNotFoundException($"No scene named '{name}'.");
         _pendingScene = null;
         MakeCurrent();
-        {
-            foreach (var root in _roots.ToArray())
-                if (!root.SurvivesSceneLoad && root.IsAlive) DestroyTree(root);
-            ActiveSceneName = name;
-            Lifecycle.BeginBuild();
-            try { build(this); }
-            finally { Lifecycle.EndBuild(); }
-            SceneLoaded?.Invoke(name);
-        }
+        foreach (var root in _roots.ToArray())
+            if (!root.SurvivesSceneLoad && root.IsAlive) DestroyTree(root);
+        ActiveSceneName = name;
+        Lifecycle.BeginBuild();
+        try { build(this); }
+        finally { Lifecycle.EndBuild(); }
+        SceneLoaded?.Invoke(name);
     }
 
     // ---- search ------------------------------------------------------------------------------
@@ -338,38 +336,36 @@ public sealed class World
     public void Tick(float realSeconds)
     {
         MakeCurrent();
+        Clock.BeginFrame(realSeconds);
+        Input.BeginFrame();
+        Lifecycle.RunPendingStarts();
+        Ui.ProcessPointer();
+
+        Clock.PhysicsAccumulator += Clock.DeltaTime;
+        var step = Clock.FixedDeltaTime;
+        while (Clock.PhysicsAccumulator >= step - 1e-6f)
         {
-            Clock.BeginFrame(realSeconds);
-            Input.BeginFrame();
-            Lifecycle.RunPendingStarts();
-            Ui.ProcessPointer();
-
-            Clock.PhysicsAccumulator += Clock.DeltaTime;
-            var step = Clock.FixedDeltaTime;
-            while (Clock.PhysicsAccumulator >= step - 1e-6f)
+            Clock.PhysicsAccumulator -= step;
+            Clock.BeginPhysicsStep();
+            try
             {
-                Clock.PhysicsAccumulator -= step;
-                Clock.BeginPhysicsStep();
-                try
-                {
-                    RunPhase(Lifecycle.PhysicsList, Phase.Physics);
-                    Physics.Step(step);
-                }
-                finally { Clock.EndPhysicsStep(); }
-                Lifecycle.RunPendingStarts();
+                RunPhase(Lifecycle.PhysicsList, Phase.Physics);
+                Physics.Step(step);
             }
-
-            RunPhase(Lifecycle.UpdateList, Phase.Update);
-            Routines.Run();
-            _syncContext.Drain();
-            Tweens.Advance(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+            finally { Clock.EndPhysicsStep(); }
             Lifecycle.RunPendingStarts();
-            RunPhase(Lifecycle.LateUpdateList, Phase.LateUpdate);
-
-            FlushDestroys();
-            if (_pendingScene is not null) LoadSceneNow(_pendingScene);
-            FrameEnded?.Invoke();
         }
+
+        RunPhase(Lifecycle.UpdateList, Phase.Update);
+        Routines.Run();
+        _syncContext.Drain();
+        Tweens.Advance(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        Lifecycle.RunPendingStarts();
+        RunPhase(Lifecycle.LateUpdateList, Phase.LateUpdate);
+
+        FlushDestroys();
+        if (_pendingScene is not null) LoadSceneNow(_pendingScene);
+        FrameEnded?.Invoke();
     }
 
     /// <summary>Ticks <paramref name="frames"/> frames of <paramref name="seconds"/> each.</summary>

@@ -14,20 +14,8 @@ internal sealed class ArrayJsonConverter<T> : JsonConverter<T[]>
     public override bool CanRead(JsonTokenType token) => token == JsonTokenType.StartArray;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public override void Write(Utf8JsonWriter writer, T[] value, JsonContext context)
-    {
-        writer.WriteStartArray();
-        if (value is not null)
-        {
-            for (var i = 0; i < value.Length; i++)
-            {
-                context.Push(i);
-                _element.Write(writer, value[i], context);
-                context.Pop();
-            }
-        }
-        writer.WriteEndArray();
-    }
+    public override void Write(Utf8JsonWriter writer, T[] value, JsonContext context) =>
+        ListJsonConverter<T>.WriteElements(writer, value, _element, context);
 
     public override void WriteEmpty(Utf8JsonWriter writer)
     {

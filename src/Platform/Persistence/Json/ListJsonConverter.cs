@@ -14,20 +14,8 @@ internal sealed class ListJsonConverter<T> : JsonConverter<List<T>>
     public override bool CanRead(JsonTokenType token) => token == JsonTokenType.StartArray;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public override void Write(Utf8JsonWriter writer, List<T> value, JsonContext context)
-    {
-        writer.WriteStartArray();
-        if (value is not null)
-        {
-            for (var i = 0; i < value.Count; i++)
-            {
-                context.Push(i);
-                _element.Write(writer, value[i], context);
-                context.Pop();
-            }
-        }
-        writer.WriteEndArray();
-    }
+    public override void Write(Utf8JsonWriter writer, List<T> value, JsonContext context) =>
+        WriteElements(writer, value, _element, context);
 
     public override void WriteEmpty(Utf8JsonWriter writer)
     {
@@ -42,6 +30,23 @@ internal sealed class ListJsonConverter<T> : JsonConverter<List<T>>
     {
         value = ReadElements(ref reader, _element, context);
         return true;
+    }
+
+    // Shared with the array converter; an absent sequence is written as [].
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static void WriteElements(Utf8JsonWriter writer, IReadOnlyList<T>? values, JsonConverter<T> element, JsonContext context)
+    {
+        writer.WriteStartArray();
+        if (values is not null)
+        {
+            for (var i = 0; i < values.Count; i++)
+            {
+                context.Push(i);
+                element.Write(writer, values[i], context);
+                context.Pop();
+            }
+        }
+        writer.WriteEndArray();
     }
 
     internal static List<T> ReadElements(ref Utf8JsonReader reader, JsonConverter<T> element, JsonContext context)

@@ -60,6 +60,7 @@ public static class StoreLayout
     public static readonly Rgba PlayerBodyColour = Rgba.FromHex("#1E66F5");
     public static readonly Rgba PlayerHeadColour = Rgba.FromHex("#F2C9A0");
     public static readonly Rgba PlayerCapColour = Rgba.FromHex("#FFB000");
+    public static readonly Rgba PlayerArmColour = Rgba.FromHex("#1A56CF");
 
     /// <summary>Where the camera stands relative to the player; its rotation is fixed, tilted down at the player.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 12.5f, -9.5f);

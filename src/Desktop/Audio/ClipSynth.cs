@@ -27,10 +27,6 @@ public static class ClipSynth
 
     private static readonly Recipe Ding = new(0.25f, (t, _, p) => (Sine(1319f * p, t) + 0.6f * Sine(1976f * p, t)) * 0.6f * Decay(t, 14f));
 
-    /// <summary>The clip names the game plays, made when the window starts.</summary>
-    public static IEnumerable<string> KnownNames =>
-        ["tap", "cash", "powerup", "bigreward", "cpu1", "cpu2", "cpu3", "plop1", "plop2", "plop3", "piop1", "piop2", "piop3"];
-
     /// <summary>The length a clip of this name has when none is asked for.</summary>
     public static float DefaultLength(string name) => RecipeOf(name, out _).DefaultLength;
 

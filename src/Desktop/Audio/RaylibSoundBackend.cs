@@ -29,8 +29,8 @@ public sealed class RaylibSoundBackend : ISoundBackend, IDisposable
     /// <summary>False when there is no audio device: the game runs silent.</summary>
     public bool IsReady { get; }
 
-    /// <summary>Opens the audio device and makes the clip table; see <see cref="IsReady"/>.</summary>
-    public static RaylibSoundBackend Open()
+    /// <summary>Opens the audio device and makes the sounds of <paramref name="clips"/>; see <see cref="IsReady"/>.</summary>
+    public static RaylibSoundBackend Open(IEnumerable<SoundClip> clips)
     {
         AlsaQuiet.Apply();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
@@ -38,7 +38,7 @@ public sealed class RaylibSoundBackend : ISoundBackend, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var backend = new RaylibSoundBackend(Raylib.IsAudioDeviceReady());
         if (!backend.IsReady) return backend;
-        foreach (var name in ClipSynth.KnownNames) backend.VoicesOf(name, ClipSynth.DefaultLength(name));
+        foreach (var clip in clips) backend.VoicesOf(clip.Name, clip.Length);
         return backend;
     }
 

@@ -53,7 +53,7 @@ public sealed class DesktopHost : IDisposable
         LocalServices? services = null;
         try
         {
-            sound = RaylibSoundBackend.Open();
+            sound = RaylibSoundBackend.Open(GameSetup.SoundClips);
             var folder = options.DataDir ?? DataFolder.DefaultPath(DataFolderName);
             try
             {

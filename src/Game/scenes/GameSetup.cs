@@ -1,3 +1,4 @@
+using Platform.Audio;
 using Platform.Scenes;
 
 namespace Game.Scenes;
@@ -9,6 +10,9 @@ namespace Game.Scenes;
 public static class GameSetup
 {
     public const string StartScene = "Scene/Game";
+
+    /// <summary>Every sound the scenes play, so a backend can prepare them before the first frame.</summary>
+    public static IEnumerable<SoundClip> SoundClips => Scenes.SoundClips.Table().Select(row => row.AudioClip);
 
     public static void Register(World world)
     {

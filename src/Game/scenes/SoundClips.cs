@@ -27,6 +27,7 @@ public static class SoundClips
         ("piop1", "piop1", 0.15f),
         ("piop2", "piop2", 0.15f),
         ("piop3", "piop3", 0.15f),
+        ("coin", "coin", 0.2f),
     };
 
     /// <summary>A fresh copy of the table, one row per id, in table order.</summary>

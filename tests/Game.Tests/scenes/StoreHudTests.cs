@@ -53,9 +53,11 @@ public sealed class StoreHudTests : IDisposable
         var sound = SoundController.instance!;
         Assert.Equal(SoundClips.PoolSize, sound.audioSources.Count);
         Assert.Equal(
-            new[] { "tap", "powerup", "cash", "bigreward", "cpu1", "cpu2", "cpu3", "plop1", "plop2", "plop3", "piop1", "piop2", "piop3" },
+            new[] { "tap", "powerup", "cash", "bigreward", "cpu1", "cpu2", "cpu3", "plop1", "plop2", "plop3", "piop1", "piop2", "piop3", "coin" },
             sound.clips.Select(c => c.Id));
         Assert.All(sound.clips, c => Assert.InRange(c.AudioClip.Length, 0.01f, 2f));
+        // A unit of any kind plays its own clip when it moves.
+        Assert.All(ItemCatalogue.Repository.ItemsConfig, kind => Assert.Contains(sound.clips, c => c.Id == kind.IdAudioClip));
     }
 
     [Fact]

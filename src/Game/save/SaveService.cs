@@ -15,7 +15,6 @@ namespace Game.Save;
 [RunOrder(RunOrders.SaveService)]
 public sealed class SaveService : Component
 {
-    private static SaveService? _instance;
     private static SaveData _saveData = new();
     private static readonly string _keySave = "save_data";
     private static readonly ILog FallbackLog = new ConsoleLog();
@@ -75,15 +74,10 @@ public sealed class SaveService : Component
     /// <summary>Back to a fresh process: the default document and the world's services.</summary>
     internal static void Reset()
     {
-        _instance = null;
         _saveData = new SaveData();
         SettingsOverride = null;
         LogOverride = null;
     }
 
-    protected override void OnCreated()
-    {
-        _instance = this;
-        Load();
-    }
+    protected override void OnCreated() => Load();
 }

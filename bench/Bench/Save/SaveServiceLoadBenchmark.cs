@@ -15,7 +15,7 @@ public sealed class SaveServiceLoadBenchmark : IBenchmark
 
     public void Setup()
     {
-        SaveService.Reset();
+        SaveService.ResetStatics();
         SaveService.SettingsOverride = _store;
         _store.SetString("save_data", JsonRecord.Write(FullStoreDocument.Create()));
         SteadyState.Reach(SaveService.Load);

@@ -14,7 +14,7 @@ public sealed class SaveServiceSaveBenchmark : IBenchmark
 
     public void Setup()
     {
-        SaveService.Reset();
+        SaveService.ResetStatics();
         SaveService.SettingsOverride = _store;
         SaveService.SaveData = FullStoreDocument.Create();
         SteadyState.Reach(SaveService.Save);

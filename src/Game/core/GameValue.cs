@@ -17,6 +17,9 @@ public sealed class GameValue : IGameValue
     /// <summary>Raised after the instance list by every notifying operation of any value.</summary>
     public static Action? OnValueAnyChanged { get; set; }
 
+    /// <summary>Drops the global listeners; tests start from a fresh process this way.</summary>
+    internal static void ResetStatics() => OnValueAnyChanged = null;
+
     /// <summary>Adds without bounds (zero and negative amounts included), then notifies.</summary>
     public void Add(int addValue)
     {

@@ -17,5 +17,8 @@ public sealed class ItemManager : Component
         return new Item(repository.GetItemById(id));
     }
 
+    /// <summary>Forgets the published manager; tests start from a fresh process this way.</summary>
+    internal static void ResetStatics() => Instance = null;
+
     protected override void OnCreated() => Instance = this;
 }

@@ -22,6 +22,9 @@ public static class AnalyticsAdapter
     /// <summary>Log every event before it is sent; nothing in the game turns it off.</summary>
     public static bool Verbose { get; set; } = true;
 
+    /// <summary>Logging back on, as a fresh process has it; for tests.</summary>
+    internal static void ResetStatics() => Verbose = true;
+
     public static void ReportTutorialPhaseStart(int phase) =>
         ReportEvent(Fill(_tutorialPhaseStartKey, phase));
 

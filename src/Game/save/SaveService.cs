@@ -72,7 +72,7 @@ public sealed class SaveService : Component
     }
 
     /// <summary>Back to a fresh process: the default document and the world's services.</summary>
-    internal static void Reset()
+    internal static void ResetStatics()
     {
         _saveData = new SaveData();
         SettingsOverride = null;

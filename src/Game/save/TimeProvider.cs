@@ -13,6 +13,9 @@ public static class TimeProvider
 
     public static IWallClock Clock => ClockOverride ?? World.Current?.WallClock ?? MachineClock;
 
+    /// <summary>Back to the running world's clock; for tests.</summary>
+    internal static void ResetStatics() => ClockOverride = null;
+
     /// <summary>The current local date and time.</summary>
     public static DateTime GetTimeNow() => Clock.LocalNow();
 

@@ -17,5 +17,8 @@ public sealed class Configs : Component
         set => _frameFillTime = value;
     }
 
+    /// <summary>Back to the pace of a process that never created a <see cref="Configs"/>; for tests.</summary>
+    internal static void ResetStatics() => FrameFillTime = 0f;
+
     protected override void OnCreated() => FrameFillTime = _frameFillTime;
 }

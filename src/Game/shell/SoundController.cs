@@ -10,7 +10,7 @@ namespace Game.Shell;
 public sealed class SoundController : Component
 {
     /// <summary>The controller created last; null (or destroyed) while a scene has none.</summary>
-    public static SoundController? instance { get; internal set; }
+    public static SoundController? instance { get; private set; }
 
     /// <summary>Scene data: the pool. Each source plays one clip at a time.</summary>
     public List<SoundSource> audioSources { get; init; } = new();
@@ -52,6 +52,9 @@ public sealed class SoundController : Component
             }
         }
     }
+
+    /// <summary>Forgets the published controller; tests start from a fresh process this way.</summary>
+    internal static void ResetStatics() => instance = null;
 
     protected override void OnCreated() => instance = this;
 

@@ -18,6 +18,9 @@ public sealed class SoundManager : Component
     public string offSprite { get; set; } = "";
     public string onSprite { get; set; } = "";
 
+    /// <summary>Turns the sound back on, as a fresh process has it; for tests.</summary>
+    internal static void ResetStatics() => IsSoundEnabled = true;
+
     /// <summary>Bound to the button.</summary>
     public void ToggleSound()
     {

@@ -12,6 +12,9 @@ public sealed class TutorialSystem : Component
     /// <summary>The tutorial is still running (before step 6).</summary>
     public static bool IsProcessTutor => StepTutor < 6;
 
+    /// <summary>Back to a first game's step; tests start from a fresh process this way.</summary>
+    internal static void ResetStatics() => StepTutor = 0;
+
     internal void SaveStep(int step)
     {
         StepTutor = step;

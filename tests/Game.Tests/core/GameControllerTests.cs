@@ -7,9 +7,9 @@ namespace Game.Tests.Core;
 
 public sealed class GameControllerTests : IDisposable
 {
-    public GameControllerTests() => PlayerRig.ResetStatics();
+    public GameControllerTests() => GameStatics.Reset();
 
-    public void Dispose() => PlayerRig.ResetStatics();
+    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void A_new_game_starts_with_49_money_and_tells_the_money_views()

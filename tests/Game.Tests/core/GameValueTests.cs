@@ -4,7 +4,9 @@ namespace Game.Tests.Core;
 
 public sealed class GameValueTests : IDisposable
 {
-    public void Dispose() => GameValue.OnValueAnyChanged = null;
+    public GameValueTests() => GameStatics.Reset();
+
+    public void Dispose() => GameStatics.Reset();
 
     [Theory]
     [InlineData(3, 5, 0, 3)]

@@ -3,8 +3,12 @@ using Platform.Scenes;
 
 namespace Game.Tests.Core;
 
-public class ItemRepositoryTests
+public sealed class ItemRepositoryTests : IDisposable
 {
+    public ItemRepositoryTests() => GameStatics.Reset();
+
+    public void Dispose() => GameStatics.Reset();
+
     [Fact]
     public void Lookup_is_by_asset_identity_not_by_text()
     {

@@ -9,7 +9,7 @@ public sealed class StorageTests : IDisposable
 
     public StorageTests() => GameValue.OnValueAnyChanged = () => _log.Add("any");
 
-    public void Dispose() => GameValue.OnValueAnyChanged = null;
+    public void Dispose() => GameStatics.Reset();
 
     // Writes every notification of the storage (and of its entries) to the log, tagged with its name.
     private Storage Watch(string name, Storage storage)

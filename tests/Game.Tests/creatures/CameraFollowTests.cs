@@ -16,8 +16,7 @@ public sealed class CameraFollowTests : IDisposable
 
     public CameraFollowTests()
     {
-        CameraFollow.ResetStatics();
-        Player.ResetStatics();
+        GameStatics.Reset();
         CameraFollow camera = null!;
         Transform followed = null!;
         _world = TestScene.Load(w =>
@@ -34,8 +33,7 @@ public sealed class CameraFollowTests : IDisposable
 
     public void Dispose()
     {
-        CameraFollow.ResetStatics();
-        Player.ResetStatics();
+        GameStatics.Reset();
     }
 
     private Vector3 CameraAt => _camera.Transform.Position;

@@ -9,14 +9,12 @@ public sealed class FaceCameraTests : IDisposable
 {
     public FaceCameraTests()
     {
-        CameraFollow.ResetStatics();
-        Player.ResetStatics();
+        GameStatics.Reset();
     }
 
     public void Dispose()
     {
-        CameraFollow.ResetStatics();
-        Player.ResetStatics();
+        GameStatics.Reset();
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Core;
 using Game.Creatures;
 using Game.Interactions;
-using Game.Save;
 using General.Other;
 using General.Scripts.Systems.Creature;
 using Inputs;
@@ -33,15 +32,6 @@ internal sealed class PlayerRig
 
     public Storage Inventory => Player.Inventory;
     public Vector3 Position => Player.Transform.Position;
-
-    /// <summary>Resets the statics the player, camera and root publish; call before and after each test.</summary>
-    public static void ResetStatics()
-    {
-        Player.ResetStatics();
-        CameraFollow.ResetStatics();
-        GameController.ResetStatics();
-        SaveService.Reset();
-    }
 
     /// <param name="addToScene">Adds more objects to the scene while it is built, after the player and the root.</param>
     public static PlayerRig Build(bool forceMobile = false, bool mobilePlatform = false, bool initialize = true, Action<Storage>? watchInventory = null, Action<PlayerRig>? addToScene = null)

@@ -10,9 +10,9 @@ public sealed class PlayerTests : IDisposable
 {
     private static readonly Vector2 Centre = new(640, 360);
 
-    public PlayerTests() => PlayerRig.ResetStatics();
+    public PlayerTests() => GameStatics.Reset();
 
-    public void Dispose() => PlayerRig.ResetStatics();
+    public void Dispose() => GameStatics.Reset();
 
     // The stick pushed right (screen +x) from the first frame on, and the keyboard held up (+Z).
     private static InputScript StickRightKeyboardUp() => new InputScript()

@@ -15,11 +15,11 @@ public class AnalyticsAdapterTests : IDisposable
 
     public AnalyticsAdapterTests()
     {
-        AnalyticsAdapter.Verbose = true;
+        GameStatics.Reset();
         _ = new World(new PlatformServices { Analytics = _analytics, Log = _log, Settings = _settings });
     }
 
-    public void Dispose() => AnalyticsAdapter.Verbose = true;
+    public void Dispose() => GameStatics.Reset();
 
     public static TheoryData<Action, string, string?, string> Catalogue => new()
     {

@@ -25,20 +25,9 @@ public sealed partial class SaveManagerTests : IDisposable
     private readonly ManualWallClock _clock = new(new DateTimeOffset(2027, 3, 14, 9, 26, 53, TimeSpan.Zero));
     private MemoryLog _log = new();
 
-    public SaveManagerTests() => NewProcess();
+    public SaveManagerTests() => GameStatics.Reset();
 
-    public void Dispose() => NewProcess();
-
-    // What a new process starts from: every static at its default, only the settings kept.
-    private static void NewProcess()
-    {
-        PlayerRig.ResetStatics();
-        SaveManager.ResetStatics();
-        SoundController.instance = null;
-        SoundManager.IsSoundEnabled = true;
-        TutorialSystem.StepTutor = 0;
-        GameValue.OnValueAnyChanged = null;
-    }
+    public void Dispose() => GameStatics.Reset();
 
     private static Player Player => GameController.GetPlayer();
 
@@ -84,7 +73,7 @@ public sealed partial class SaveManagerTests : IDisposable
         world.SetPaused(true);
         Assert.Equal(49, StoredDocument().Money);
 
-        NewProcess();
+        GameStatics.Reset(); // a new process: only the settings are kept
         LoadStore();
         Assert.Equal(49, GameController.GetCurrentCurrency());
     }
@@ -230,7 +219,7 @@ public sealed partial class SaveManagerTests : IDisposable
         first.FindFirst<SoundManager>()!.SceneObject.GetComponent<UiButton>()!.Click();
         first.SetPaused(true); // closing the window
 
-        NewProcess();
+        GameStatics.Reset(); // a new process: only the settings are kept
         var second = StartStore();
         Assert.Equal(60, GameController.GetCurrentCurrency());
         Assert.Equal(walkedTo, Player.Transform.Position);

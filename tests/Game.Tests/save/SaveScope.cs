@@ -1,5 +1,4 @@
 using Game.Save;
-using Game.Tutorial;
 using Platform.Diagnostics;
 using Platform.Persistence;
 using Platform.Services;
@@ -15,18 +14,15 @@ public class SaveScope : IDisposable
 
     protected SaveScope()
     {
-        SaveService.Reset();
+        GameStatics.Reset();
         SaveService.SettingsOverride = Store;
         SaveService.LogOverride = Log;
         TimeProvider.ClockOverride = Clock;
-        TutorialSystem.StepTutor = 0;
     }
 
     public void Dispose()
     {
-        SaveService.Reset();
-        TimeProvider.ClockOverride = null;
-        TutorialSystem.StepTutor = 0;
+        GameStatics.Reset();
         GC.SuppressFinalize(this);
     }
 }

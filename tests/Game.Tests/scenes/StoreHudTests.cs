@@ -1,9 +1,7 @@
 using System.Numerics;
 using Game.Core;
-using Game.Save;
 using Game.Scenes;
 using Game.Shell;
-using Game.Tests.Creatures;
 using Platform.Input;
 using Platform.Scenes;
 using Platform.UI;
@@ -16,23 +14,14 @@ public sealed class StoreHudTests : IDisposable
 
     public StoreHudTests()
     {
-        ResetStatics();
+        GameStatics.Reset();
         _world = new World();
         GameSetup.Register(_world);
         _world.LoadSceneNow(GameSetup.StartScene);
         _world.StepFrames(1);
     }
 
-    public void Dispose() => ResetStatics();
-
-    private static void ResetStatics()
-    {
-        PlayerRig.ResetStatics();
-        SoundController.instance = null;
-        SoundManager.IsSoundEnabled = true;
-        SaveService.Reset();
-        Configs.FrameFillTime = 0;
-    }
+    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void The_money_counter_at_the_top_shows_the_players_money()

@@ -1,7 +1,6 @@
 using Game.Save;
 using Game.Scenes;
 using Game.Shell;
-using Game.Tests.Creatures;
 using Platform.Persistence;
 using Platform.Scenes;
 using Platform.Services;
@@ -13,17 +12,9 @@ public sealed class StoreRestartTests : IDisposable
 {
     private readonly MemorySettingsStore _disk = new();
 
-    public StoreRestartTests() => NewProcess();
+    public StoreRestartTests() => GameStatics.Reset();
 
-    public void Dispose() => NewProcess();
-
-    // What a new process starts from: the statics at their defaults, only the settings kept.
-    private static void NewProcess()
-    {
-        PlayerRig.ResetStatics();
-        SaveManager.ResetStatics();
-        SoundManager.IsSoundEnabled = true;
-    }
+    public void Dispose() => GameStatics.Reset();
 
     private World StartStore()
     {
@@ -41,7 +32,7 @@ public sealed class StoreRestartTests : IDisposable
         first.FindFirst<SoundManager>()!.SceneObject.GetComponent<UiButton>()!.Click();
         first.SetPaused(true); // closing the window
 
-        NewProcess();
+        GameStatics.Reset(); // a new process: only the settings are kept
         var second = StartStore();
 
         Assert.False(SoundManager.IsSoundEnabled);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Core;
 using Game.Creatures;
 using Game.Scenes;
-using Game.Tests.Creatures;
 using General.Other;
 using Platform.Input;
 using Platform.Scenes;
@@ -15,14 +14,14 @@ public sealed class StoreSceneTests : IDisposable
 
     public StoreSceneTests()
     {
-        PlayerRig.ResetStatics();
+        GameStatics.Reset();
         _world = new World();
         GameSetup.Register(_world);
         _world.LoadSceneNow(GameSetup.StartScene);
         _world.StepFrames(1);
     }
 
-    public void Dispose() => PlayerRig.ResetStatics();
+    public void Dispose() => GameStatics.Reset();
 
     private Player Player => GameController.GetPlayer();
 

@@ -5,9 +5,9 @@ namespace Game.Tests.Shell;
 
 public class ConfigsTests : IDisposable
 {
-    public ConfigsTests() => Configs.FrameFillTime = 0;
+    public ConfigsTests() => GameStatics.Reset();
 
-    public void Dispose() => Configs.FrameFillTime = 0;
+    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void Creation_publishes_the_scene_pace()

@@ -9,9 +9,9 @@ public class SoundControllerRandomTests : IDisposable
 {
     private static readonly string[] Cpu = { "cpu1", "cpu2", "cpu3" };
 
-    public SoundControllerRandomTests() => SoundController.instance = null;
+    public SoundControllerRandomTests() => GameStatics.Reset();
 
-    public void Dispose() => SoundController.instance = null;
+    public void Dispose() => GameStatics.Reset();
 
     private static SoundSource Build(IRandomSource random, params string[] tableIds)
     {

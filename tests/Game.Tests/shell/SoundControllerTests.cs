@@ -12,9 +12,9 @@ public class SoundControllerTests : IDisposable
 
     private readonly MemoryLog _log = new();
 
-    public SoundControllerTests() => SoundController.instance = null;
+    public SoundControllerTests() => GameStatics.Reset();
 
-    public void Dispose() => SoundController.instance = null;
+    public void Dispose() => GameStatics.Reset();
 
     private (World World, List<SoundSource> Sources) Build(int sourceCount, IRandomSource? random = null, params string[] ids)
     {

@@ -17,7 +17,7 @@ public sealed class SoundManagerTests : IDisposable
 
     public SoundManagerTests()
     {
-        ResetStatics();
+        GameStatics.Reset();
         _world = new World(new PlatformServices { Settings = _settings });
         _world.Ui.SetSpriteSize("on", new Vector2(80, 80));
         _world.Ui.SetSpriteSize("off", new Vector2(64, 72));
@@ -26,13 +26,7 @@ public sealed class SoundManagerTests : IDisposable
         _switch = (SoundManager)obj.AddComponent(new SoundManager { soundButton = _image, onSprite = "on", offSprite = "off" });
     }
 
-    public void Dispose() => ResetStatics();
-
-    private static void ResetStatics()
-    {
-        SoundManager.IsSoundEnabled = true;
-        SaveService.Reset();
-    }
+    public void Dispose() => GameStatics.Reset();
 
     [Theory]
     [InlineData(true, "on", 80f, 80f, 1f)]

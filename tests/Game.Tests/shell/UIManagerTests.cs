@@ -17,8 +17,7 @@ public sealed class UIManagerTests : IDisposable
 
     public UIManagerTests()
     {
-        PlayerRig.ResetStatics();
-        SoundController.instance = null;
+        GameStatics.Reset();
         _rig = PlayerRig.Build();
         var world = _rig.World;
 
@@ -33,11 +32,7 @@ public sealed class UIManagerTests : IDisposable
         hud.AddComponent(new UIManager { GeneralValueView = _counter, Player = _rig.Player });
     }
 
-    public void Dispose()
-    {
-        PlayerRig.ResetStatics();
-        SoundController.instance = null;
-    }
+    public void Dispose() => GameStatics.Reset();
 
     private GameValue Money => _rig.Inventory.GetItem(GameController.GetMainCurrency().Id)!.CurrentAmount;
 

@@ -14,25 +14,10 @@ public class StorageRestoreTests
 
     public StorageRestoreTests() => _world = new World(new PlatformServices { Log = _log });
 
-    private Storage Create(string idSave, params Item[] entries)
-    {
-        var storage = _world.CreateObject(idSave).AddComponent<Storage>();
-        storage.IdSave = idSave;
-        storage.IsEnable = true;
-        storage.PossibleItems = entries.ToList();
-        return storage;
-    }
-
-    private static SaveStorage Saved(string idSave, params (string Kind, int Amount)[] records) => new()
-    {
-        IdSave = idSave,
-        Saves = records.Select(r => new ItemSave(r.Kind, r.Amount)).ToList(),
-    };
-
     [Fact]
     public void The_player_skips_its_money_record_and_gets_its_goods_half_a_second_after_start()
     {
-        var player = Create("player", Entry(Ball), Entry(Sneakers), Entry(Money, 49));
+        var player = Storage(_world, "player", Entry(Ball), Entry(Sneakers), Entry(Money, 49));
         player.SaveStorage = Saved("player", ("main_currency", 120), ("basketball", 2), ("sneakers", 1));
         var added = new List<string>();
         player.Added += (e, n) => added.Add($"{e.Configuration.Id.Id}:{n}");
@@ -48,7 +33,7 @@ public class StorageRestoreTests
     [Fact]
     public void Any_other_storage_restores_at_start_money_included_on_top_of_its_scene_amounts()
     {
-        var pile = Create("cash_money_1", Entry(Money, 5), Entry(Ball, 1));
+        var pile = Storage(_world, "cash_money_1", Entry(Money, 5), Entry(Ball, 1));
         pile.SaveStorage = Saved("cash_money_1", ("main_currency", 40), ("basketball", 2));
 
         _world.Tick(1f / 59);
@@ -60,7 +45,7 @@ public class StorageRestoreTests
     [Fact]
     public void A_storage_restored_while_disabled_keeps_its_scene_amounts()
     {
-        var shelf = Create("shelf", Entry(Ball, 2));
+        var shelf = Storage(_world, "shelf", Entry(Ball, 2));
         shelf.IsEnable = false;
         shelf.SaveStorage = Saved("shelf", ("basketball", 7));
 
@@ -79,7 +64,7 @@ public class StorageRestoreTests
         Assert.Equal("desk", form.IdSave);
         Assert.Equal(new[] { ("basketball", 3), ("main_currency", 0) }, form.Saves.Select(s => (s.ItemId, s.CurrentAmount)));
 
-        var desk = Create("desk", Entry(Ball), Entry(Sneakers, 1, notSave: true));
+        var desk = Storage(_world, "desk", Entry(Ball), Entry(Sneakers, 1, notSave: true));
         desk.SaveStorage = Saved("desk", ("sneakers", 4));
         _world.Tick(1f / 59);
         Assert.Equal(1, desk.GetItem(Sneakers.Id)!.CurrentAmount.Value);
@@ -88,7 +73,7 @@ public class StorageRestoreTests
     [Fact]
     public void The_capacity_in_force_at_start_cuts_the_restore()
     {
-        var shelf = Create("shelf", Entry(Ball, 1));
+        var shelf = Storage(_world, "shelf", Entry(Ball, 1));
         shelf.Capacity = 4;
         shelf.SaveStorage = Saved("shelf", ("basketball", 10));
 
@@ -100,7 +85,7 @@ public class StorageRestoreTests
     [Fact]
     public void Saved_kinds_the_storage_does_not_list_and_negative_amounts_are_skipped_with_a_warning()
     {
-        var shelf = Create("shelf", Entry(Ball));
+        var shelf = Storage(_world, "shelf", Entry(Ball));
         shelf.SaveStorage = Saved("shelf", ("volleyball", 3), ("basketball", -5), ("basketball", 2));
 
         _world.Tick(1f / 59);
@@ -114,7 +99,7 @@ public class StorageRestoreTests
     [Fact]
     public void Without_a_saved_record_nothing_changes()
     {
-        var shelf = Create("shelf", Entry(Ball, 2));
+        var shelf = Storage(_world, "shelf", Entry(Ball, 2));
         _world.StepFrames(40);
         Assert.Equal(2, shelf.AmountItems());
         Assert.Empty(_log.Lines);

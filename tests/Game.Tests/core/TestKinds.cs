@@ -1,8 +1,10 @@
 using Game.Core;
+using Game.Save;
+using Platform.Scenes;
 
 namespace Game.Tests.Core;
 
-/// <summary>Small kinds for storage rules: two goods, one that fills a carrier alone, and money.</summary>
+/// <summary>Small kinds for storage rules (two goods, one that fills a carrier alone, and money), with the storages and saved records built of them.</summary>
 internal static class TestKinds
 {
     public static readonly ItemConfiguration Ball = new() { Id = new ItemId("basketball") };
@@ -17,5 +19,22 @@ internal static class TestKinds
     {
         PossibleItems = entries.ToList(),
         IsEnable = true,
+    };
+
+    /// <summary>An enabled storage on an object of its own, named and saved as <paramref name="idSave"/>.</summary>
+    public static Storage Storage(World world, string idSave, params Item[] entries)
+    {
+        var storage = world.CreateObject(idSave).AddComponent<Storage>();
+        storage.IdSave = idSave;
+        storage.IsEnable = true;
+        storage.PossibleItems = entries.ToList();
+        return storage;
+    }
+
+    /// <summary>The saved record of a storage: one (kind, amount) pair per entry.</summary>
+    public static SaveStorage Saved(string idSave, params (string Kind, int Amount)[] records) => new()
+    {
+        IdSave = idSave,
+        Saves = records.Select(r => new ItemSave(r.Kind, r.Amount)).ToList(),
     };
 }

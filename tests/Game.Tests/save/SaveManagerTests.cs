@@ -277,9 +277,9 @@ public sealed partial class SaveManagerTests : IDisposable
         Storage shelf = null!, twin = null!, rack = null!;
         var rig = RigWithSaveManager(w =>
         {
-            shelf = Create(w, "shelf", Entry(Ball));
-            twin = Create(w, "shelf", Entry(Ball));
-            rack = Create(w, "rack", Entry(Ball, 1), Entry(Money));
+            shelf = Storage(w, "shelf", Entry(Ball));
+            twin = Storage(w, "shelf", Entry(Ball));
+            rack = Storage(w, "rack", Entry(Ball, 1), Entry(Money));
             return new List<Storage> { shelf, twin, rack };
         });
         rig.World.StepFrames(1);
@@ -294,19 +294,4 @@ public sealed partial class SaveManagerTests : IDisposable
             new[] { "shelf:basketball=2", "shelf:basketball=2", "rack:basketball=1,main_currency=0" },
             StoredDocument().Storages.Select(s => $"{s.IdSave}:{string.Join(",", s.Saves.Select(i => $"{i.ItemId}={i.CurrentAmount}"))}"));
     }
-
-    private static Storage Create(World world, string idSave, params Item[] entries)
-    {
-        var storage = world.CreateObject(idSave).AddComponent<Storage>();
-        storage.IdSave = idSave;
-        storage.IsEnable = true;
-        storage.PossibleItems = entries.ToList();
-        return storage;
-    }
-
-    private static SaveStorage Saved(string idSave, params (string Kind, int Amount)[] records) => new()
-    {
-        IdSave = idSave,
-        Saves = records.Select(r => new ItemSave(r.Kind, r.Amount)).ToList(),
-    };
 }

@@ -1,4 +1,3 @@
-using Game.Core;
 using Game.Save;
 using Platform.Diagnostics;
 using Platform.Scenes;

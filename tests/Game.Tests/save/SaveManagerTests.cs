@@ -6,6 +6,7 @@ using Game.Save;
 using Game.Scenes;
 using Game.Shell;
 using Game.Tests.Creatures;
+using Game.Tests.Scenes;
 using Game.Tutorial;
 using General.Other;
 using Platform.Diagnostics;
@@ -39,10 +40,7 @@ public sealed partial class SaveManagerTests : IDisposable
     private World LoadStore()
     {
         _log = new MemoryLog();
-        var world = new World(new PlatformServices { Settings = _disk, Clock = _clock, Log = _log });
-        GameSetup.Register(world);
-        world.LoadSceneNow(GameSetup.StartScene);
-        return world;
+        return TestStore.Load(new PlatformServices { Settings = _disk, Clock = _clock, Log = _log });
     }
 
     private World StartStore()

@@ -15,9 +15,7 @@ public sealed class StoreHudTests : IDisposable
     public StoreHudTests()
     {
         GameStatics.Reset();
-        _world = new World();
-        GameSetup.Register(_world);
-        _world.LoadSceneNow(GameSetup.StartScene);
+        _world = TestStore.Load();
         _world.StepFrames(1);
     }
 
@@ -83,9 +81,7 @@ public sealed class StoreHudTests : IDisposable
     public void A_store_opened_with_sound_off_is_muted_from_its_first_frame()
     {
         SoundManager.IsSoundEnabled = false; // as the restore of a save with the sound off leaves it
-        var world = new World();
-        GameSetup.Register(world);
-        world.LoadSceneNow(GameSetup.StartScene);
+        var world = TestStore.Load();
         world.Tick(1f / 59);
 
         Assert.Equal(0f, world.Sound.MasterVolume);

@@ -18,9 +18,7 @@ public sealed class StoreRestartTests : IDisposable
 
     private World StartStore()
     {
-        var world = new World(new PlatformServices { Settings = _disk });
-        GameSetup.Register(world);
-        world.LoadSceneNow(GameSetup.StartScene);
+        var world = TestStore.Load(new PlatformServices { Settings = _disk });
         world.StepFrames(1);
         return world;
     }

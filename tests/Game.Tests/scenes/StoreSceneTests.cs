@@ -15,9 +15,7 @@ public sealed class StoreSceneTests : IDisposable
     public StoreSceneTests()
     {
         GameStatics.Reset();
-        _world = new World();
-        GameSetup.Register(_world);
-        _world.LoadSceneNow(GameSetup.StartScene);
+        _world = TestStore.Load();
         _world.StepFrames(1);
     }
 

@@ -1,0 +1,17 @@
+using Game.Scenes;
+using Platform.Scenes;
+using Platform.Services;
+
+namespace Game.Tests.Scenes;
+
+/// <summary>Opens the store as a start of the game does: the scenes registered and "Scene/Game" loaded, no frame run yet.</summary>
+internal static class TestStore
+{
+    public static World Load(PlatformServices? services = null)
+    {
+        var world = new World(services);
+        GameSetup.Register(world);
+        world.LoadSceneNow(GameSetup.StartScene);
+        return world;
+    }
+}

@@ -25,13 +25,7 @@ public sealed class BetterJoystickTests
         _world = TestScene.Load(w =>
         {
             var canvas = w.CreateObject("Canvas").AddComponent<UiCanvas>();
-            var area = canvas.SceneObject.CreateChild("Area");
-            var areaRect = area.AddComponent<UiRect>();
-            areaRect.SizeDelta = new Vector2(1000, 600);
-            stick = area.AddComponent<BetterJoystick>();
-            stick.Base = areaRect;
-            stick.Background = Part(area, "Ring", 200);
-            stick.Handle = Part(area, "Knob", 80);
+            stick = TestScene.Joystick(canvas, new Vector2(1000, 600));
             stick.IsFixed = isFixed;
 
             // A button in the top-right corner, above the stick's area.
@@ -45,16 +39,6 @@ public sealed class BetterJoystickTests
         _stick = stick;
         _ring = stick.Background!;
         _knob = stick.Handle!;
-    }
-
-    private static UiRect Part(SceneObject parent, string name, float size)
-    {
-        var obj = parent.CreateChild(name);
-        var rect = obj.AddComponent<UiRect>();
-        rect.SizeDelta = new Vector2(size);
-        obj.AddComponent<UiImage>().RaycastTarget = false;
-        obj.SetActive(false);
-        return rect;
     }
 
     private static BetterJoystickTests Fixed() => new(isFixed: true);

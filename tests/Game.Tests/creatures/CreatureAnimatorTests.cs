@@ -1,6 +1,5 @@
 using Game.Core;
 using Game.Creatures;
-using Game.Interactions;
 using General.Scripts.Systems.Creature;
 using Platform.Animation;
 using Platform.Scenes;
@@ -19,17 +18,8 @@ public sealed class CreatureAnimatorTests
         var world = TestScene.Load(w =>
         {
             TestScene.Camera(w, new Vector3(0, 10, -8), new Vector3(50, 0, 0));
-            var obj = w.CreateObject("Walker");
-            var model = obj.CreateChild("Model");
-            model.AddComponent<AnimationParameters>();
-            model.SetActive(false);
-            walker = obj.AddComponent<Walker>();
-            walker.Animator = obj.AddComponent<CreatureAnimator>();
-            walker.Movement = obj.AddComponent<Movement>();
-            walker.Interactor = obj.AddComponent<Interactor>();
-            walker.Inventory = obj.AddComponent<Storage>();
-            walker.Inventory.PossibleItems = inventory.ToList();
-            walker.Inventory.IsEnable = true;
+            walker = TestScene.Creature<Walker>(w, "Walker", inventory);
+            walker.SceneObject.FindChild("Model")!.SetActive(false);
         });
         walker.Initialize();
         var parameters = walker.SceneObject.FindChild("Model")!.GetComponent<AnimationParameters>()!;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Game.Core;
 using Game.Creatures;
-using Game.Interactions;
 using General.Other;
-using General.Scripts.Systems.Creature;
 using Inputs;
 using Platform.Animation;
 using Platform.Physics;
@@ -42,22 +40,13 @@ internal sealed class PlayerRig
         {
             var view = TestScene.Camera(w, Start + new Vector3(0, 10, -8), new Vector3(50, 0, 0));
 
-            var obj = w.CreateObject("Player");
+            var player = TestScene.Creature<Player>(w, "Player", Entry(Ball), Entry(Money));
+            var obj = player.SceneObject;
             obj.Transform.Position = Start;
             obj.AddComponent<CharacterBody>().Radius = 0.3f;
-            var model = obj.CreateChild("Model");
-            rig.Model = model.AddComponent<AnimationParameters>();
-            var inventory = obj.AddComponent<Storage>();
-            inventory.PossibleItems = new List<Item> { Entry(Ball), Entry(Money) };
-            inventory.IsEnable = true;
-            watchInventory?.Invoke(inventory);
-            var movement = obj.AddComponent<Movement>();
-            movement.StartSpeed = 2f;
-            var player = obj.AddComponent<Player>();
-            player.Animator = obj.AddComponent<CreatureAnimator>();
-            player.Movement = movement;
-            player.Interactor = obj.AddComponent<Interactor>();
-            player.Inventory = inventory;
+            rig.Model = obj.FindChild("Model")!.RequireComponent<AnimationParameters>();
+            watchInventory?.Invoke(player.Inventory);
+            player.Movement.StartSpeed = 2f;
             rig.Player = player;
 
             if (initialize)
@@ -71,27 +60,10 @@ internal sealed class PlayerRig
             var follow = view.SceneObject.AddComponent<CameraFollow>();
             follow.TargetFollow = obj.Transform;
 
-            var canvas = w.CreateObject("Canvas").AddComponent<UiCanvas>();
-            var area = canvas.SceneObject.CreateChild("Area");
-            var areaRect = area.AddComponent<UiRect>();
-            areaRect.StretchToParent();
-            var stick = area.AddComponent<BetterJoystick>();
-            stick.Base = areaRect;
-            stick.Background = Part(area, "Ring", 200);
-            stick.Handle = Part(area, "Knob", 80);
-            rig.Stick = stick;
+            rig.Stick = TestScene.Joystick(w.CreateObject("Canvas").AddComponent<UiCanvas>());
             addToScene?.Invoke(rig);
         });
         world.LoadSceneNow("Test");
         return rig;
-    }
-
-    private static UiRect Part(SceneObject parent, string name, float size)
-    {
-        var obj = parent.CreateChild(name);
-        var rect = obj.AddComponent<UiRect>();
-        rect.SizeDelta = new Vector2(size);
-        obj.SetActive(false);
-        return rect;
     }
 }

@@ -61,13 +61,7 @@ public sealed class GameController : Component
     public static Player GetPlayer() => Instance.Player;
 
     /// <summary>The money in the player's inventory.</summary>
-    public static int GetCurrentCurrency()
-    {
-        var money = GetMainCurrency().Id;
-        var entry = GetPlayer().Inventory.GetItem(money)
-            ?? throw new InvalidOperationException($"The player's inventory has no entry for the money kind '{money.Id}'.");
-        return entry.CurrentAmount.Value;
-    }
+    public static int GetCurrentCurrency() => GetPlayer().Inventory.RequireItem(GetMainCurrency().Id).CurrentAmount.Value;
 
     public static void AddCurrency(int value) => GetPlayer().Inventory.Add(GetMainCurrency().Id, value, true);
 

@@ -153,9 +153,7 @@ public sealed class SaveManager : Component
         return null;
     }
 
-    private Item MoneyEntry() =>
-        PlayerInventory.GetItem(ItemIdPlayer)
-        ?? throw new InvalidOperationException($"SaveManager '{SceneObject.Name}': the player's inventory has no entry for the money kind '{ItemIdPlayer.Id}'.");
+    private Item MoneyEntry() => PlayerInventory.RequireItem(ItemIdPlayer);
 
     private static SaveManager RequireInstance() =>
         _instance ?? throw new InvalidOperationException("The store scene's SaveManager has not been created.");

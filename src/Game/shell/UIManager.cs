@@ -27,13 +27,8 @@ public sealed class UIManager : Component
     }
 
     // Runs after every component was created, so the counter shows the restored money.
-    protected override void OnStarted()
-    {
-        var money = GameController.GetMainCurrency().Id;
-        var entry = Player.Inventory.GetItem(money)
-            ?? throw new InvalidOperationException($"UIManager '{SceneObject.Name}': the player's inventory has no entry for the money kind '{money.Id}'.");
-        GeneralValueView.Init(entry.CurrentAmount);
-    }
+    protected override void OnStarted() =>
+        GeneralValueView.Init(Player.Inventory.RequireItem(GameController.GetMainCurrency().Id).CurrentAmount);
 
     protected override void OnUpdate()
     {

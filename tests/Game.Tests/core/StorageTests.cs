@@ -178,6 +178,17 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_required_kind_the_storage_does_not_list_fails_naming_the_storage_and_the_kind()
+    {
+        var s = Storage(Entry(Ball, 1));
+        s.Id = "shelf_balls_1";
+
+        Assert.Same(s.PossibleItems[0], s.RequireItem(Ball.Id));
+        var error = Assert.Throws<InvalidOperationException>(() => s.RequireItem(Money.Id));
+        Assert.Equal("Storage 'shelf_balls_1' has no entry for kind 'main_currency'.", error.Message);
+    }
+
+    [Fact]
     public void Transfer_moves_one_unit_and_notifies_destination_source_then_WillTransfer()
     {
         var from = Watch("from", Storage(Entry(Ball, 1)));

@@ -68,9 +68,7 @@ public sealed class Movement : Component
     public static Vector3 CameraRelative(Vector3 forward, Vector3 right, Vector3 direction)
     {
         var v = forward * direction.Z + right * direction.X;
-        var up = Vector3.UnitY;
-        var upSq = Vector3.Dot(up, up);
-        if (upSq >= float.Epsilon) v -= up * (Vector3.Dot(v, up) / upSq);
+        v.Y = 0f; // onto the ground plane, before normalising
         var length = v.Length();
         return length > NormalizeEpsilon ? v / length : Vector3.Zero;
     }

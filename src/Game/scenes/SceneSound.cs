@@ -13,6 +13,6 @@ public static class SceneSound
         var sources = new List<SoundSource>(poolSize);
         for (var i = 0; i < poolSize; i++)
             sources.Add(root.CreateChild($"Source {i}").AddComponent<SoundSource>());
-        return (SoundController)root.AddComponent(new SoundController { audioSources = sources, clips = SoundClips.Table() });
+        return root.AddComponent(new SoundController { audioSources = sources, clips = SoundClips.Table() });
     }
 }

@@ -32,7 +32,7 @@ public static class StoreHud
         world.Ui.SetSpriteSize(SoundOffSprite, SoundButtonSize);
 
         var settings = world.CreateObject("Settings");
-        var configs = (Configs)settings.AddComponent(new Configs { SceneFrameFillTime = FrameFillTime });
+        var configs = settings.AddComponent(new Configs { SceneFrameFillTime = FrameFillTime });
         var sceneSettings = settings.AddComponent<SceneSettings>();
 
         var sound = SceneSound.Build(world);
@@ -41,7 +41,7 @@ public static class StoreHud
         canvas.SortingOrder = 10;
         var money = BuildMoneyCounter(canvas.SceneObject);
         var (button, soundSwitch) = BuildSoundSwitch(canvas.SceneObject);
-        var manager = (UIManager)canvas.SceneObject.AddComponent(new UIManager { GeneralValueView = money, Player = player });
+        var manager = canvas.SceneObject.AddComponent(new UIManager { GeneralValueView = money, Player = player });
 
         return new StoreHudParts(canvas, manager, money, button, soundSwitch, sound, configs, sceneSettings);
     }
@@ -73,7 +73,7 @@ public static class StoreHud
         text.RaycastTarget = false;
         text.Text = "0";
 
-        return (ValueView)counter.AddComponent(new ValueView { value = text });
+        return counter.AddComponent(new ValueView { value = text });
     }
 
     private static (UiButton, SoundManager) BuildSoundSwitch(SceneObject canvas)
@@ -82,7 +82,7 @@ public static class StoreHud
         var image = obj.AddComponent<UiImage>();
         image.Sprite = SoundOnSprite;
         var button = obj.AddComponent<UiButton>();
-        var soundSwitch = (SoundManager)obj.AddComponent(new SoundManager
+        var soundSwitch = obj.AddComponent(new SoundManager
         {
             soundButton = image,
             onSprite = SoundOnSprite,

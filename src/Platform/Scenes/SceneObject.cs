@@ -70,9 +70,10 @@ public sealed class SceneObject
         SurvivesSceneLoad = true;
     }
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
-    public Component AddComponent(Component component)
+    /// <summary>Attaches a component built with its scene data; returns it as its own type.</summary>
+    public T AddComponent<T>(T component) where T : Component
     {
         ThrowIfDestroyed();
         if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached to '{component.SceneObject.Name}'.");

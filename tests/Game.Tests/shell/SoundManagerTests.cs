@@ -23,7 +23,7 @@ public sealed class SoundManagerTests : IDisposable
         _world.Ui.SetSpriteSize("off", new Vector2(64, 72));
         var obj = _world.CreateObject("Sound Button");
         _image = obj.AddComponent<UiImage>();
-        _switch = (SoundManager)obj.AddComponent(new SoundManager { soundButton = _image, onSprite = "on", offSprite = "off" });
+        _switch = obj.AddComponent(new SoundManager { soundButton = _image, onSprite = "on", offSprite = "off" });
     }
 
     public void Dispose() => GameStatics.Reset();

@@ -28,7 +28,7 @@ public sealed class UIManagerTests : IDisposable
 
         var hud = world.CreateObject("HUD");
         var label = hud.CreateChild("Money").AddComponent<UiText>();
-        _counter = (ValueView)label.SceneObject.AddComponent(new ValueView { value = label });
+        _counter = label.SceneObject.AddComponent(new ValueView { value = label });
         hud.AddComponent(new UIManager { GeneralValueView = _counter, Player = _rig.Player });
     }
 

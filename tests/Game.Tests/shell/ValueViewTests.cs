@@ -12,7 +12,7 @@ public class ValueViewTests
         var world = new World();
         var obj = world.CreateObject("Money");
         var label = obj.AddComponent<UiText>();
-        return (ValueView)obj.AddComponent(new ValueView { value = label });
+        return obj.AddComponent(new ValueView { value = label });
     }
 
     [Fact]

@@ -6,11 +6,11 @@ internal static class JsonConverters
     private static readonly object Gate = new();
     private static readonly Dictionary<Type, JsonConverter> Cache = new()
     {
-        [typeof(int)] = new Int32JsonConverter(),
-        [typeof(long)] = new Int64JsonConverter(),
+        [typeof(int)] = new NumberJsonConverter<int>("a 32-bit integer"),
+        [typeof(long)] = new NumberJsonConverter<long>("a 64-bit integer"),
         [typeof(bool)] = new BooleanJsonConverter(),
-        [typeof(float)] = new SingleJsonConverter(),
-        [typeof(double)] = new DoubleJsonConverter(),
+        [typeof(float)] = new NumberJsonConverter<float>("a finite 32-bit number"),
+        [typeof(double)] = new NumberJsonConverter<double>("a finite number"),
         [typeof(string)] = new StringJsonConverter(),
     };
 

@@ -73,17 +73,22 @@ internal sealed class JsonContext
         return text.ToString();
     }
 
-    private static string Describe(ref Utf8JsonReader reader) => reader.TokenType switch
+    /// <summary>The kind of value a token starts ("an object", "a number"), for messages.</summary>
+    public static string Describe(JsonTokenType token) => token switch
     {
         JsonTokenType.StartObject => "an object",
         JsonTokenType.StartArray => "an array",
         JsonTokenType.String => "a string",
+        JsonTokenType.Number => "a number",
         JsonTokenType.True or JsonTokenType.False => "a boolean",
         JsonTokenType.Null => "null",
-        // Numbers are shown, cut short: they carry no secrets and say what was out of range.
-        JsonTokenType.Number => "the number " + Shorten(Encoding.UTF8.GetString(reader.HasValueSequence ? reader.ValueSequence.ToArray() : reader.ValueSpan)),
-        _ => reader.TokenType.ToString(),
+        _ => token.ToString(),
     };
+
+    // Numbers are shown, cut short: they carry no secrets and say what was out of range.
+    private static string Describe(ref Utf8JsonReader reader) => reader.TokenType == JsonTokenType.Number
+        ? "the number " + Shorten(Encoding.UTF8.GetString(reader.HasValueSequence ? reader.ValueSequence.ToArray() : reader.ValueSpan))
+        : Describe(reader.TokenType);
 
     private static string Shorten(string text) => text.Length <= 32 ? text : text[..32] + "...";
 }

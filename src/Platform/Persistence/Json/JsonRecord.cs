@@ -66,7 +66,7 @@ public static class JsonRecord
             reader.Read();
             if (!converter.CanRead(reader.TokenType))
             {
-                error = $"the text holds {Describe(reader.TokenType)} where {converter.Expected} was expected";
+                error = $"the text holds {JsonContext.Describe(reader.TokenType)} where {converter.Expected} was expected";
                 return false;
             }
             converter.TryRead(ref reader, out var value, context);
@@ -91,15 +91,4 @@ public static class JsonRecord
         error = null;
         return true;
     }
-
-    private static string Describe(JsonTokenType token) => token switch
-    {
-        JsonTokenType.StartObject => "an object",
-        JsonTokenType.StartArray => "an array",
-        JsonTokenType.String => "a string",
-        JsonTokenType.Number => "a number",
-        JsonTokenType.True or JsonTokenType.False => "a boolean",
-        JsonTokenType.Null => "null",
-        _ => token.ToString(),
-    };
 }

@@ -21,9 +21,6 @@ internal sealed class GridSearch
     private int _goalX;
     private int _goalZ;
 
-    /// <summary>Cells put on the open list by the last search (for tests and tuning).</summary>
-    public int Opened { get; private set; }
-
     /// <summary>
     /// Searches from <paramref name="start"/> to <paramref name="goal"/>, two free cells of one region.
     /// <paramref name="turns"/> gets the cells where the way turns, from start to goal; false when the
@@ -37,7 +34,6 @@ internal sealed class GridSearch
         _goalX = goal % w;
         _goalZ = goal / w;
         _heapCount = 0;
-        Opened = 0;
         Open(start, -1, 0, Estimate(start % w, start / w));
         var reached = false;
 
@@ -196,7 +192,6 @@ internal sealed class GridSearch
         _seen[cell] = _stamp;
         _cost[cell] = cost;
         _from[cell] = from;
-        Opened++;
         if (_heapCount == _heap.Length) Array.Resize(ref _heap, _heapCount * 2);
         var i = _heapCount++;
         while (i > 0)

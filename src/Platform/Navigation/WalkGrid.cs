@@ -42,9 +42,6 @@ public sealed class WalkGrid : Component
     /// <summary>Grows whenever a rebuild changes which cells are free; agents plan again on it.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Cells opened by the last path search.</summary>
-    internal int LastOpened => _search.Opened;
-
     internal GridCells Cells => _cells;
 
     /// <summary>Whether an agent may stand at <paramref name="point"/>.</summary>

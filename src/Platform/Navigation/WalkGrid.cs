@@ -168,7 +168,7 @@ public sealed class WalkGrid : Component
 
     /// <summary>
     /// The free cell nearest to <paramref name="p"/> (of <paramref name="region"/> unless it is 0), searched
-    /// ring by ring around <paramref name="around"/>; -1 when there is none.
+    /// ring by ring outwards from <paramref name="around"/> itself; -1 when there is none.
     /// </summary>
     private int NearestFree(Vector2 p, int around, int region)
     {
@@ -178,7 +178,7 @@ public sealed class WalkGrid : Component
         var best = -1;
         var bestDistance = float.MaxValue;
         var limit = Math.Max(w, _cells.Depth);
-        for (var ring = 1; ring <= limit; ring++)
+        for (var ring = 0; ring <= limit; ring++)
         {
             // Once a cell is found, rings farther than it cannot hold a nearer one.
             if (best >= 0 && (ring - 1) * _cellSize > MathF.Sqrt(bestDistance)) break;

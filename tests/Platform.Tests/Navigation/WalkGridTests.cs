@@ -99,6 +99,17 @@ public class WalkGridTests
     }
 
     [Theory]
+    [InlineData(20f, 9.875f, 0.125f)]   // the edge cell straight ahead
+    [InlineData(0.25f, 0f, 0f)]         // an area of one cell: the walk stays in it
+    public void A_destination_past_the_edge_ends_the_walk_on_the_nearest_cell_inside(float size, float endX, float endZ)
+    {
+        _grid.Size = new Vector2(size, size);
+        var path = new List<Vector3>();
+        Assert.False(_grid.FindPath(new Vector3(0, 0, 0), new Vector3(30, 0, 0.1f), path));
+        Assert.Equal(new Vector3(endX, 0, endZ), path[^1]);
+    }
+
+    [Theory]
     [InlineData(0.2f, 0.55f)]   // in the margin in front of the wall, outside the wall itself
     [InlineData(-2.9f, -0.4f)]
     public void A_point_close_to_a_wall_but_outside_it_is_still_reached_exactly(float x, float z)

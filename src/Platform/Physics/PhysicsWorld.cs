@@ -28,7 +28,7 @@ public sealed class PhysicsWorld
         world.ComponentEnabled += OnEnabled;
         world.ComponentDisabled += OnDisabled;
         world.ComponentDestroyed += OnDisabled;
-        world.HierarchyChanged += _ => _bodiesDirty = true;
+        world.HierarchyChanged += OnHierarchyChanged;
     }
 
     internal World World => _world;
@@ -125,6 +125,18 @@ public sealed class PhysicsWorld
         if (component is IBody) _bodiesDirty = true;
         if (component is DynamicBody body) _dynamics.Remove(body);
         if (component is Collider collider) Unregister(collider);
+    }
+
+    private void OnHierarchyChanged(SceneObject moved)
+    {
+        _bodiesDirty = true;
+        // A placement stamp adds up the versions along the parent chain, and a new chain can add up to
+        // the old sum: the colliders that moved with the object are refreshed whatever their stamps say.
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (c.Transform.IsChildOf(moved.Transform)) c.PlacementStamp = -1;
+        }
     }
 
     private void Register(Collider c)

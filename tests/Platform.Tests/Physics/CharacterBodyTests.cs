@@ -131,6 +131,27 @@ public class CharacterBodyTests
     }
 
     [Fact]
+    public void A_wall_moved_under_another_parent_blocks_where_it_now_stands()
+    {
+        Solid("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        // The far anchor is placed twice and the near one once, so that both parent chains have seen
+        // the same number of changes: only the new parent tells the two placements apart.
+        var far = _world.CreateObject("far anchor");
+        far.Transform.Position = new Vector3(0, 1, 10);
+        far.Transform.Position = new Vector3(0, 1, 20);
+        var near = _world.CreateObject("near anchor");
+        near.Transform.Position = new Vector3(0, 1, 2.25f);
+        var wall = _world.CreateObject("wall");
+        wall.Transform.SetParent(far.Transform, keepWorld: false);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(20, 2, 0.5f);
+        var body = Walker(Vector3.Zero);
+        body.Move(Vector3.Zero);
+        wall.Transform.SetParent(near.Transform, keepWorld: false);
+        body.Move(new Vector3(0, 0, 3));
+        Assert.Equal(2 - Radius, body.Transform.Position.Z, 3);
+    }
+
+    [Fact]
     public void Walking_from_inside_a_solid_pushes_out_by_the_nearest_side()
     {
         Solid("crate", new Vector3(0, 1, 0.2f), new Vector3(1, 2, 1));

@@ -121,15 +121,14 @@ public sealed class TweenSequence : Tween
         foreach (var e in _entries) e.Tween?.Abandon();
     }
 
-    // Entries are in timeline order, so the walk stops at the first one not yet reached.
+    // A join placed after an interval or a callback starts before them, so every entry is looked at.
     private void RunTo(double time)
     {
         var span = CollectionsMarshal.AsSpan(_entries);
         for (var i = 0; i < span.Length; i++)
         {
             ref var e = ref span[i];
-            if (e.Done) continue;
-            if (time < e.At) break;
+            if (e.Done || time < e.At) continue;
             if (e.Callback is not null)
             {
                 e.Done = true;

@@ -48,6 +48,23 @@ public class TweenSequenceTests
         Assert.Equal(new long[] { 3, 6 }, times);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_join_after_an_interval_or_callback_runs_with_the_tween_appended_last(bool callback)
+    {
+        var world = new World();
+        var first = world.CreateObject("first").Transform;
+        var joined = world.CreateObject("joined").Transform;
+        var seq = world.Tweens.Sequence().Append(first.MoveTo(new Vector3(1, 0, 0), 1f).SetEase(Ease.Linear));
+        if (callback) seq.AppendCallback(() => { });
+        else seq.AppendInterval(0.5f);
+        seq.Join(joined.MoveTo(new Vector3(1, 0, 0), 1f).SetEase(Ease.Linear));
+        world.StepFrames(6, 0.1f);
+        Assert.Equal(0.6f, first.Position.X, 4);
+        Assert.Equal(first.Position.X, joined.Position.X, 4);
+    }
+
     [Fact]
     public void Tweens_in_a_sequence_are_run_by_it_alone()
     {

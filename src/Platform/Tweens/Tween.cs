@@ -87,19 +87,20 @@ public abstract class Tween
     internal void Advance(double delta)
     {
         if (_finished) return;
+        _elapsed += delta;
+        GoTo(_elapsed);
+    }
+
+    /// <summary>Puts the tween at <paramref name="time"/> seconds after its creation (delay included); a tween whose target is gone stops instead.</summary>
+    internal void GoTo(double time)
+    {
+        if (_finished) return;
         if (Target is not null && !Target.IsAlive)
         {
             Abandon();
             return;
         }
-        _elapsed += delta;
-        GoTo(_elapsed);
-    }
-
-    /// <summary>Puts the tween at <paramref name="time"/> seconds after its creation (delay included).</summary>
-    internal void GoTo(double time)
-    {
-        if (_finished || time < Delay) return;
+        if (time < Delay) return;
         EnsureStarted();
         if (_finished) return;
         var local = time - Delay;

@@ -141,7 +141,6 @@ public sealed class TweenSequence : Tween
                 e.Done = true;
                 continue;
             }
-            if (tween.Target is not null && !tween.Target.IsAlive) tween.Abandon();
             tween.GoTo(time - e.At);
             if (!tween.IsActive) e.Done = true;
             if (!IsActive) return; // a callback killed the sequence

@@ -168,7 +168,17 @@ internal sealed class Lifecycle
         var wasCreated = c.IsCreated;
         c.IsDestroyed = true;
         c.CancelLifetime();
-        if (wasCreated) Invoke(c, static x => x.OnDestroyed(), "destroyed");
+        if (wasCreated)
+        {
+            // Only the lists it was added to need sweeping.
+            var h = c.Hooks;
+            if (h.Update) UpdateList.MarkDead();
+            if (h.LateUpdate) LateUpdateList.MarkDead();
+            if (h.PhysicsStep) PhysicsList.MarkDead();
+            if (h.Pause) PauseList.MarkDead();
+            if (h.Focus) FocusList.MarkDead();
+            Invoke(c, static x => x.OnDestroyed(), "destroyed");
+        }
         _world.RaiseComponentDestroyed(c);
     }
 

@@ -131,20 +131,7 @@ public sealed class World
     internal void RaiseComponentEnabled(Component c) => ComponentEnabled?.Invoke(c);
     internal void RaiseComponentDisabled(Component c) => ComponentDisabled?.Invoke(c);
 
-    internal void RaiseComponentDestroyed(Component c)
-    {
-        MarkPhasesDirty();
-        ComponentDestroyed?.Invoke(c);
-    }
-
-    private void MarkPhasesDirty()
-    {
-        Lifecycle.UpdateList.MarkDead();
-        Lifecycle.LateUpdateList.MarkDead();
-        Lifecycle.PhysicsList.MarkDead();
-        Lifecycle.PauseList.MarkDead();
-        Lifecycle.FocusList.MarkDead();
-    }
+    internal void RaiseComponentDestroyed(Component c) => ComponentDestroyed?.Invoke(c);
 
     /// <summary>Builds <paramref name="template"/> and places it. Its components are created in run order once the whole tree is built.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null)

@@ -17,8 +17,8 @@ internal sealed class Lifecycle
     private readonly List<Component> _building = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startBatch = new();
-    private readonly List<Component> _scratch = new();
-    // Activation can nest (an enabled hook activates another object), so each level takes its own list.
+    // Builds and activations nest (a created hook instantiates a template, an enabled hook activates
+    // another object), so each level takes its own list.
     private readonly Stack<List<Component>> _spareLists = new();
     private int _buildDepth;
 
@@ -38,14 +38,16 @@ internal sealed class Lifecycle
     {
         if (--_buildDepth > 0) return;
         if (_building.Count == 0) return;
-        _scratch.Clear();
-        _scratch.AddRange(_building);
-        _building.Clear();
-        _scratch.Sort(ByOrder);
-        var batch = _scratch.ToArray();
-        _scratch.Clear();
-        foreach (var c in batch)
-            if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy) Create(c);
+        var batch = RentList();
+        try
+        {
+            batch.AddRange(_building);
+            _building.Clear();
+            batch.Sort(ByOrder);
+            foreach (var c in batch)
+                if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy) Create(c);
+        }
+        finally { ReturnList(batch); }
     }
 
     public void ComponentAdded(Component c)
@@ -62,13 +64,17 @@ internal sealed class Lifecycle
 
     public void HierarchyActivationChanged(SceneObject root, bool active)
     {
-        var list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Component>();
+        var list = RentList();
         try { ChangeActivation(root, active, list); }
-        finally
-        {
-            list.Clear();
-            _spareLists.Push(list);
-        }
+        finally { ReturnList(list); }
+    }
+
+    private List<Component> RentList() => _spareLists.Count > 0 ? _spareLists.Pop() : new List<Component>();
+
+    private void ReturnList(List<Component> list)
+    {
+        list.Clear();
+        _spareLists.Push(list);
     }
 
     private void ChangeActivation(SceneObject root, bool active, List<Component> list)

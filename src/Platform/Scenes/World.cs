@@ -23,8 +23,11 @@ public sealed class World
     private readonly List<SceneObject> _roots = new();
     private readonly Dictionary<string, Action<World>> _scenes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Template> _resources = new(StringComparer.Ordinal);
-    private readonly List<SceneObject> _destroyObjects = new();
-    private readonly List<Component> _destroyComponents = new();
+    // Marked during the frame; swapped with the flushing lists so hooks can mark more while a flush runs.
+    private List<SceneObject> _destroyObjects = new();
+    private List<Component> _destroyComponents = new();
+    private List<SceneObject> _flushObjects = new();
+    private List<Component> _flushComponents = new();
     private readonly LoopSynchronizationContext _syncContext;
     private string? _pendingScene;
     private long _sequence;
@@ -405,21 +408,21 @@ public sealed class World
         {
             if (_destroyComponents.Count > 0)
             {
-                var comps = _destroyComponents.ToArray();
-                _destroyComponents.Clear();
-                foreach (var c in comps)
+                (_destroyComponents, _flushComponents) = (_flushComponents, _destroyComponents);
+                foreach (var c in _flushComponents)
                 {
                     if (c.IsDestroyed) continue;
                     Lifecycle.DestroyComponent(c);
                     c.SceneObject.RemoveComponent(c);
                 }
+                _flushComponents.Clear();
             }
             if (_destroyObjects.Count > 0)
             {
-                var objs = _destroyObjects.ToArray();
-                _destroyObjects.Clear();
-                foreach (var o in objs)
+                (_destroyObjects, _flushObjects) = (_flushObjects, _destroyObjects);
+                foreach (var o in _flushObjects)
                     if (o.IsAlive) DestroyTree(o);
+                _flushObjects.Clear();
             }
         }
     }

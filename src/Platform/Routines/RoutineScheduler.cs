@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using Platform.Diagnostics;
 using Platform.Timing;
 
@@ -130,6 +129,4 @@ public sealed class RoutineScheduler
             _log.Error($"Routine failed: {ex}");
         }
     }
-
-    internal static void Rethrow(Exception ex) => ExceptionDispatchInfo.Capture(ex).Throw();
 }

@@ -95,9 +95,9 @@ internal sealed class UiRaycaster
 
     private static void CollectTopFirst(UiRect root, Vector2 point, List<UiRect> results)
     {
-        var obj = root.SceneObject;
-        for (var t = obj.Transform.Parent; t is not null; t = t.Parent)
-            if (!UiGroup.CatchesPointerOn(t.Owner)) return;
+        // The root's own groups are checked by the walk; those above it can still let the pointer through.
+        var above = root.Transform.Parent;
+        if (above is not null && !UiGroup.CatchesPointerAt(above.Owner)) return;
         var start = results.Count;
         root.Resolve(out var size, out var scale, out var offset);
         Walk(root, point, size, scale, offset, results);

@@ -107,8 +107,9 @@ internal sealed class Lifecycle
     {
         if (!obj.IsAlive) return;
         into.AddRange(obj.Components);
-        foreach (var child in obj.Transform.Children)
-            if (child.Owner.ActiveSelf) Collect(child.Owner, into);
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).Owner.ActiveSelf) Collect(t.GetChild(i).Owner, into);
     }
 
     private void Create(Component c)

@@ -115,14 +115,21 @@ public sealed class SceneObject
     }
 
     /// <summary>First component on this object or beneath it, depth first, children in order.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        includeInactive || ActiveInHierarchy ? FirstBeneath<T>(includeInactive) : null;
+
+    // Activity is checked once at the top; below it an inactive child closes its own subtree.
+    // Index loops: a foreach over the read-only child list would allocate an enumerator per object.
+    private T? FirstBeneath<T>(bool includeInactive) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
         {
-            var found = child.Owner.GetComponentInChildren<T>(includeInactive);
+            var child = t.GetChild(i).Owner;
+            if (!includeInactive && !child._activeSelf) continue;
+            var found = child.FirstBeneath<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -133,10 +140,18 @@ public sealed class SceneObject
 
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return;
+        if (includeInactive || ActiveInHierarchy) AddBeneath(results, includeInactive);
+    }
+
+    private void AddBeneath<T>(List<T> results, bool includeInactive) where T : class
+    {
         GetComponents(results);
-        foreach (var child in Transform.Children)
-            child.Owner.GetComponentsInChildren(results, includeInactive);
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).Owner;
+            if (includeInactive || child._activeSelf) child.AddBeneath(results, includeInactive);
+        }
     }
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
@@ -167,8 +182,9 @@ public sealed class SceneObject
 
     public SceneObject? FindChild(string name)
     {
-        foreach (var child in Transform.Children)
-            if (child.Owner.Name == name) return child.Owner;
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).Owner.Name == name) return t.GetChild(i).Owner;
         return null;
     }
 

@@ -279,9 +279,10 @@ public sealed class World
     private static SceneObject? FindByName(SceneObject obj, string name)
     {
         if (obj.Name == name) return obj;
-        foreach (var child in obj.Transform.Children)
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
         {
-            var found = FindByName(child.Owner, name);
+            var found = FindByName(t.GetChild(i).Owner, name);
             if (found is not null) return found;
         }
         return null;

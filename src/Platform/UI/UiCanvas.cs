@@ -53,14 +53,7 @@ public sealed class UiCanvas : Component
     }
 
     /// <summary>The window size in pixels (at least one pixel each way).</summary>
-    public Vector2 ScreenSize
-    {
-        get
-        {
-            var input = World.Input;
-            return new Vector2(Math.Max(1, input.ScreenWidth), Math.Max(1, input.ScreenHeight));
-        }
-    }
+    public Vector2 ScreenSize => World.Ui.ScreenSize;
 
     /// <summary>Screen pixels per canvas unit of an overlay; 1 for a world canvas.</summary>
     public float ScaleFactor

@@ -79,12 +79,9 @@ internal sealed class UiRaycaster
     private void InsertOverlay(UiCanvas canvas)
     {
         var i = _overlays.Count;
-        while (i > 0 && Above(canvas, _overlays[i - 1])) i--;
+        while (i > 0 && UiSystem.DrawsAfter(canvas, _overlays[i - 1])) i--;
         _overlays.Insert(i, canvas);
     }
-
-    private static bool Above(UiCanvas a, UiCanvas b) =>
-        a.SortingOrder != b.SortingOrder ? a.SortingOrder > b.SortingOrder : a.Sequence > b.Sequence;
 
     private void InsertWorld(WorldHit hit)
     {

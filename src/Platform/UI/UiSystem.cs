@@ -62,11 +62,17 @@ public sealed class UiSystem
     /// topmost first, into <paramref name="results"/> (cleared first). An element catches it when it carries
     /// a graphic marked as raycast target or a button, and no group above it lets the pointer through.
     /// </summary>
-    public void Raycast(Vector2 screenPoint, List<UiRect> results)
+    public void Raycast(Vector2 screenPoint, List<UiRect> results) =>
+        _raycaster.Raycast(_canvases, MainCamera(), screenPoint, ScreenSize, results);
+
+    /// <summary>The window size in pixels (at least one pixel each way).</summary>
+    internal Vector2 ScreenSize
     {
-        var input = _world.Input;
-        var screen = new Vector2(Math.Max(1, input.ScreenWidth), Math.Max(1, input.ScreenHeight));
-        _raycaster.Raycast(_canvases, MainCamera(), screenPoint, screen, results);
+        get
+        {
+            var input = _world.Input;
+            return new Vector2(Math.Max(1, input.ScreenWidth), Math.Max(1, input.ScreenHeight));
+        }
     }
 
     /// <summary><see cref="Raycast"/> at the pointer's position.</summary>
@@ -129,7 +135,8 @@ public sealed class UiSystem
         return null;
     }
 
-    private static bool DrawsAfter(UiCanvas a, UiCanvas b)
+    /// <summary>True when <paramref name="a"/> is drawn over <paramref name="b"/>; the raycast tries canvases in the reverse order.</summary>
+    internal static bool DrawsAfter(UiCanvas a, UiCanvas b)
     {
         var aOverlay = a.Mode == UiCanvasMode.Overlay;
         var bOverlay = b.Mode == UiCanvasMode.Overlay;

@@ -21,7 +21,7 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
-    /// <summary>Raised after any local value of this transform changes (not of its parents).</summary>
+    /// <summary>Grows whenever a local value or the parent of this transform changes (not when a parent moves).</summary>
     public int Version { get; private set; }
 
     public Vector3 LocalPosition

@@ -17,8 +17,6 @@ public sealed class TweenRunner
 
     internal TweenRunner(World world) => _world = world;
 
-    internal World World => _world;
-
     /// <summary>The tweens and sequences that are still running (tweens inside a sequence are not counted).</summary>
     public int RunningCount
     {

@@ -15,7 +15,6 @@ public sealed class UiSystem
 {
     private readonly World _world;
     private readonly List<UiCanvas> _canvases = new();
-    private readonly List<CameraView> _cameras = new();
     private readonly Dictionary<string, Vector2> _spriteSizes = new(StringComparer.Ordinal);
     private readonly UiRaycaster _raycaster = new();
     private readonly List<UiRect> _hits = new();
@@ -63,7 +62,7 @@ public sealed class UiSystem
     /// a graphic marked as raycast target or a button, and no group above it lets the pointer through.
     /// </summary>
     public void Raycast(Vector2 screenPoint, List<UiRect> results) =>
-        _raycaster.Raycast(_canvases, MainCamera(), screenPoint, ScreenSize, results);
+        _raycaster.Raycast(_canvases, CameraView.Main(_world), screenPoint, ScreenSize, results);
 
     /// <summary>The window size in pixels (at least one pixel each way).</summary>
     internal Vector2 ScreenSize
@@ -128,13 +127,6 @@ public sealed class UiSystem
         return null;
     }
 
-    private CameraView? MainCamera()
-    {
-        foreach (var c in _cameras)
-            if (c.IsMain && c.IsActiveAndEnabled) return c;
-        return null;
-    }
-
     /// <summary>True when <paramref name="a"/> is drawn over <paramref name="b"/>; the raycast tries canvases in the reverse order.</summary>
     internal static bool DrawsAfter(UiCanvas a, UiCanvas b)
     {
@@ -148,13 +140,11 @@ public sealed class UiSystem
     private void OnComponentEnabled(Component c)
     {
         if (c is UiCanvas canvas && !_canvases.Contains(canvas)) _canvases.Add(canvas);
-        else if (c is CameraView camera && !_cameras.Contains(camera)) _cameras.Add(camera);
     }
 
     private void OnComponentGone(Component c)
     {
         if (c is UiCanvas canvas) _canvases.Remove(canvas);
-        else if (c is CameraView camera) _cameras.Remove(camera);
     }
 
     private static void OnHierarchyChanged(SceneObject obj) => obj.GetComponent<UiRect>()?.SyncSubtree();

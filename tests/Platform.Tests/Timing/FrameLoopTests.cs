@@ -1,4 +1,6 @@
+using Platform.Routines;
 using Platform.Scenes;
+using Platform.Tweens;
 
 namespace Platform.Tests.Timing;
 
@@ -39,6 +41,37 @@ public class FrameLoopTests
         Assert.Equal(1.0, world.Clock.RealTime, 5);
         Assert.Equal(0.05f, world.Clock.DeltaTime, 5);
         Assert.Equal(0.1f, world.Clock.UnscaledDeltaTime, 5);
+    }
+
+    private sealed class PhaseRecorder : Component
+    {
+        public List<string> Log { get; } = new();
+        protected internal override void OnPhysicsStep() => Log.Add("physics");
+        protected internal override void OnUpdate() => Log.Add("update");
+        protected internal override void OnLateUpdate() => Log.Add("late");
+        protected internal override void OnDestroyed() => Log.Add("destroyed");
+    }
+
+    [Fact]
+    public void A_frame_runs_physics_update_routines_tweens_late_update_destroys_then_frame_end()
+    {
+        var world = new World();
+        var recorder = world.CreateObject("recorder").AddComponent<PhaseRecorder>();
+        world.Tick(0.02f);
+        var log = recorder.Log;
+        log.Clear();
+        Resume(log).Forget();
+        world.Tweens.Float(() => 0f, _ => { }, 1f, 0f).OnComplete(() => log.Add("tween"));
+        world.Destroy(recorder.SceneObject);
+        world.FrameEnded += () => log.Add("end");
+        world.Tick(0.02f);
+        Assert.Equal(new[] { "physics", "update", "routine", "tween", "late", "destroyed", "end" }, log);
+    }
+
+    private static async Task Resume(List<string> log)
+    {
+        await Wait.NextFrame();
+        log.Add("routine");
     }
 
     private sealed class AppWatcher : Component

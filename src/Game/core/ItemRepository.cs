@@ -3,7 +3,7 @@ namespace Game.Core;
 /// <summary>The catalogue of every kind of goods.</summary>
 public sealed class ItemRepository
 {
-    internal List<ItemConfiguration> _itemsConfig;
+    private readonly List<ItemConfiguration> _itemsConfig;
 
     public ItemRepository(IEnumerable<ItemConfiguration> itemsConfig) => _itemsConfig = new List<ItemConfiguration>(itemsConfig);
 

@@ -6,7 +6,7 @@ namespace Game.Shell;
 public sealed class Configs : Component
 {
     /// <summary>Seconds per paid frame, read by the paying interactions; the last created scene's value wins.</summary>
-    public static float FrameFillTime { get; set; }
+    public static float FrameFillTime { get; private set; }
 
     private float _frameFillTime = 2f;
 

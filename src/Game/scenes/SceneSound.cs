@@ -7,12 +7,13 @@ namespace Game.Scenes;
 /// <summary>Builds a scene's sound: a controller with the clip table over a pool of sources.</summary>
 public static class SceneSound
 {
-    public static SoundController Build(World world, SceneObject? parent = null, int poolSize = SoundClips.PoolSize)
+    /// <param name="clips">The clip table; the scenes' own (<see cref="SoundClips.Table"/>) when none is given.</param>
+    public static SoundController Build(World world, int poolSize = SoundClips.PoolSize, List<Clip>? clips = null)
     {
-        var root = world.CreateObject("Sound", parent);
+        var root = world.CreateObject("Sound");
         var sources = new List<SoundSource>(poolSize);
         for (var i = 0; i < poolSize; i++)
             sources.Add(root.CreateChild($"Source {i}").AddComponent<SoundSource>());
-        return root.AddComponent(new SoundController { audioSources = sources, clips = SoundClips.Table() });
+        return root.AddComponent(new SoundController { audioSources = sources, clips = clips ?? SoundClips.Table() });
     }
 }

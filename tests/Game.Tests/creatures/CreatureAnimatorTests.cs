@@ -1,6 +1,5 @@
 using Game.Core;
 using Game.Creatures;
-using General.Scripts.Systems.Creature;
 using Platform.Animation;
 using Platform.Scenes;
 using System.Numerics;

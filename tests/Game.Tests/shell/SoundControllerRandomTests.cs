@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Game.Shell;
 using Platform.Audio;
 using Platform.Scenes;
@@ -16,13 +17,8 @@ public class SoundControllerRandomTests : IDisposable
     private static SoundSource Build(IRandomSource random, params string[] tableIds)
     {
         var world = new World(new PlatformServices { Random = random });
-        var source = world.CreateObject("source").AddComponent<SoundSource>();
-        world.CreateObject("Sound").AddComponent(new SoundController
-        {
-            audioSources = { source },
-            clips = tableIds.Select(id => new Clip(id, new SoundClip(id, 0.2f))).ToList(),
-        });
-        return source;
+        var sound = SceneSound.Build(world, 1, tableIds.Select(id => new Clip(id, new SoundClip(id, 0.2f))).ToList());
+        return sound.audioSources[0];
     }
 
     private static string Played(SoundSource source) => source.IsPlaying ? source.Clip!.Name : "nothing";

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Game.Shell;
 using Platform.Audio;
 using Platform.Diagnostics;
@@ -19,15 +20,8 @@ public class SoundControllerTests : IDisposable
     private (World World, List<SoundSource> Sources) Build(int sourceCount, IRandomSource? random = null, params string[] ids)
     {
         var world = new World(new PlatformServices { Log = _log, Random = random ?? new RandomSource(7) });
-        var pool = world.CreateObject("Sound");
-        var sources = new List<SoundSource>();
-        for (var i = 0; i < sourceCount; i++) sources.Add(world.CreateObject($"source {i}", pool).AddComponent<SoundSource>());
-        pool.AddComponent(new SoundController
-        {
-            audioSources = sources,
-            clips = ids.Select(id => new Clip(id, new SoundClip(id + ".wav", 0.5f))).ToList(),
-        });
-        return (world, sources);
+        var sound = SceneSound.Build(world, sourceCount, ids.Select(id => new Clip(id, new SoundClip(id + ".wav", 0.5f))).ToList());
+        return (world, sound.audioSources);
     }
 
     private static void MakeBusy(SoundSource source)

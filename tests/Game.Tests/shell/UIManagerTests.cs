@@ -1,10 +1,10 @@
 using System.Numerics;
 using Game.Core;
+using Game.Scenes;
 using Game.Shell;
 using Game.Tests.Creatures;
 using Platform.Audio;
 using Platform.Input;
-using Platform.Scenes;
 using Platform.UI;
 
 namespace Game.Tests.Shell;
@@ -13,7 +13,7 @@ public sealed class UIManagerTests : IDisposable
 {
     private readonly PlayerRig _rig;
     private readonly ValueView _counter;
-    private readonly List<SoundSource> _sources = new();
+    private readonly List<SoundSource> _sources;
 
     public UIManagerTests()
     {
@@ -22,9 +22,7 @@ public sealed class UIManagerTests : IDisposable
         var world = _rig.World;
 
         // Taps last long here, so every tap keeps one more source of the pool busy.
-        var sound = world.CreateObject("Sound");
-        for (var i = 0; i < 5; i++) _sources.Add(sound.CreateChild($"source {i}").AddComponent<SoundSource>());
-        sound.AddComponent(new SoundController { audioSources = _sources, clips = { new Clip("tap", new SoundClip("tap", 10f)) } });
+        _sources = SceneSound.Build(world, poolSize: 5, clips: new() { new Clip("tap", new SoundClip("tap", 10f)) }).audioSources;
 
         var hud = world.CreateObject("HUD");
         var label = hud.CreateChild("Money").AddComponent<UiText>();

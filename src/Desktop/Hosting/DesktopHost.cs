@@ -28,7 +28,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer _renderer = new();
     private readonly UiPainter _ui = new();
     private readonly WindowStateWatcher _windowState = new();
-    private readonly FrameStats _stats = new();
+    private readonly FrameStats? _stats;
     private volatile bool _closeRequested;
     private int _targetFps;
 
@@ -36,6 +36,8 @@ public sealed class DesktopHost : IDisposable
     {
         _options = options;
         _services = services;
+        // Only a run with a frame count reports its frames; an open-ended one would grow the record forever.
+        if (options.Frames is { } frames) _stats = new FrameStats(frames);
         _world = new World(services.Services);
         WindowInput.Read(_world.Input);
         GameSetup.Register(_world);
@@ -112,7 +114,7 @@ public sealed class DesktopHost : IDisposable
         {
             Shutdown();
         }
-        if (_options.Frames is not null) _world.Log.Info(_stats.Summary(_targetFps));
+        if (_stats is not null) _world.Log.Info(_stats.Summary(_targetFps));
         return exitCode;
     }
 
@@ -120,7 +122,7 @@ public sealed class DesktopHost : IDisposable
     private bool RunFrame(bool last)
     {
         var ok = true;
-        _stats.FrameStarted();
+        _stats?.FrameStarted();
         _windowState.Poll(_world);
         PaceToTargetFrameRate();
         WindowInput.Read(_world.Input);
@@ -136,14 +138,14 @@ public sealed class DesktopHost : IDisposable
             ok = ScreenCapture.WritePng(path);
             if (!ok) Console.Error.WriteLine($"error: could not write the screenshot '{path}'");
         }
-        if (_options.Frames is not null)
+        if (_stats is not null)
         {
             Rlgl.DrawRenderBatchActive();
             GlFinish.Wait();
             _stats.WorkDone();
         }
         Raylib.EndDrawing();
-        _stats.FramePresented();
+        _stats?.FramePresented();
         return ok;
     }
 

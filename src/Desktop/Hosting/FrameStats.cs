@@ -9,12 +9,22 @@ namespace Desktop.Hosting;
 /// </summary>
 public sealed class FrameStats
 {
+    // Ten minutes of frames reserved up front keep a measured run from allocating while it records.
+    private const int ReservedFrames = 60 * 59 * 10;
+
     private readonly Stopwatch _clock = new();
-    private readonly List<double> _intervals = new();
-    private readonly List<double> _busy = new();
+    private readonly List<double> _intervals;
+    private readonly List<double> _busy;
     private double _firstFrameMs = -1;
     private double _lastPresent;
     private double _frameStart;
+
+    public FrameStats(int expectedFrames)
+    {
+        var room = Math.Min(expectedFrames, ReservedFrames);
+        _intervals = new List<double>(room);
+        _busy = new List<double>(room);
+    }
 
     public int Frames { get; private set; }
 

@@ -22,20 +22,19 @@ public sealed class GraphicPainter
             case UiImage image:
                 var style = SpriteLooks.StyleOf(image.Sprite);
                 if (style.Emblem != Emblem.None && image.FillMethod == UiFillMethod.None) EmblemPainter.Draw(style.Emblem, box, colour);
-                else DrawImage(image, box, colour);
+                else DrawImage(image, style.Look, box, colour);
                 DrawMarks(style, box, colour);
                 break;
             case UiText text: DrawText(text, box, colour); break;
         }
     }
 
-    private static void DrawImage(UiImage image, ScreenBox box, Rgba colour)
+    private static void DrawImage(UiImage image, SpriteLook look, ScreenBox box, Rgba colour)
     {
         var c = ColourConversion.ToColor(colour);
-        var look = SpriteLooks.Of(image.Sprite);
         if (image.FillMethod == UiFillMethod.Radial)
         {
-            DrawRadial(image, box, c);
+            DrawRadial(image, look, box, c);
             return;
         }
         var rect = new Rectangle(box.X, box.Y, box.Width, box.Height);
@@ -81,13 +80,13 @@ public sealed class GraphicPainter
     }
 
     // A sector from twelve o'clock, clockwise (anticlockwise when reversed); raylib's angles turn clockwise on screen.
-    private static void DrawRadial(UiImage image, ScreenBox box, Color c)
+    private static void DrawRadial(UiImage image, SpriteLook look, ScreenBox box, Color c)
     {
         var sweep = 360f * image.FillAmount;
         if (sweep <= 0f) return;
         var radius = MathF.Min(box.Width, box.Height) / 2;
         var (from, to) = image.FillReversed ? (-90f - sweep, -90f) : (-90f, -90f + sweep);
-        if (SpriteLooks.Of(image.Sprite) == SpriteLook.Ring) Raylib.DrawRing(box.Center, radius * 0.86f, radius, from, to, 48, c);
+        if (look == SpriteLook.Ring) Raylib.DrawRing(box.Center, radius * 0.86f, radius, from, to, 48, c);
         else Raylib.DrawCircleSector(box.Center, radius, from, to, 48, c);
     }
 

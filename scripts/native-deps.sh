@@ -19,8 +19,12 @@ ensure_packages() {
         fi
     fi
     echo "Installing ${missing[*]}..." >&2
-    "${sudo[@]}" apt-get update -qq >&2
-    DEBIAN_FRONTEND=noninteractive "${sudo[@]}" apt-get install -y -qq "${missing[@]}" >&2
+    # sudo resets the environment, so the non-interactive front end goes through env.
+    if ! "${sudo[@]}" apt-get update -qq >&2 \
+        || ! "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >&2; then
+        echo "error: could not install ${missing[*]} (install them with apt-get as root)" >&2
+        return 1
+    fi
 }
 
 # The window needs X11 and OpenGL (libgl1 brings Mesa's software renderer), sound ALSA, text a DejaVu font.

@@ -4,7 +4,8 @@ ensure_packages() {
     command -v dpkg-query >/dev/null 2>&1 || return 0
     local missing=()
     for pkg in "$@"; do
-        if ! dpkg-query -W -f='${Status}' "$pkg" 2>/dev/null | grep -q 'install ok installed'; then
+        # Newer releases carry some libraries under a t64 name (libasound2t64); either one will do.
+        if [[ "$(dpkg-query -W -f='${Status}\n' "$pkg" "${pkg}t64" 2>/dev/null)" != *"install ok installed"* ]]; then
             missing+=("$pkg")
         fi
     done

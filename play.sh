@@ -2,7 +2,8 @@
 # Starts the game in a window, installing the native libraries it needs when they are missing.
 # Options are passed to the game: --data-dir DIR, --size WxH, --screenshot FILE.png --frames N.
 set -euo pipefail
-cd "$(dirname "$0")"
-source scripts/native-deps.sh
+# The caller's folder stays the working folder, so relative paths in the options mean what was typed.
+here="$(cd "$(dirname "$0")" && pwd)"
+source "$here/scripts/native-deps.sh"
 ensure_packages "${WINDOW_PACKAGES[@]}"
-exec dotnet run --project src/Desktop -c Release -- "$@"
+exec dotnet run --project "$here/src/Desktop" -c Release -- "$@"

@@ -8,11 +8,20 @@ frames="${1:-600}"
 runs="${2:-3}"
 source scripts/native-deps.sh
 ensure_packages "${WINDOW_PACKAGES[@]}" xvfb xauth
-dotnet build src/Desktop -c Release -v q -nologo >/dev/null
+# Quiet when it builds; the compiler's messages when it does not.
+if ! build="$(dotnet build src/Desktop -c Release -v q -nologo 2>&1)"; then
+    echo "$build" >&2
+    exit 1
+fi
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
 for run in $(seq "$runs"); do
     rm -rf "$data/run"
-    xvfb-run -a -s "-screen 0 1280x720x24" dotnet src/Desktop/bin/Release/net10.0/Desktop.dll \
-        --data-dir "$data/run" --frames "$frames" 2>&1 | grep -o 'frames: .*'
+    output="$(xvfb-run -a -s "-screen 0 1280x720x24" dotnet src/Desktop/bin/Release/net10.0/Desktop.dll \
+        --data-dir "$data/run" --frames "$frames" 2>&1)" || true
+    if ! grep -o 'frames: .*' <<<"$output"; then
+        echo "error: run $run gave no frame summary; the game said:" >&2
+        echo "$output" >&2
+        exit 1
+    fi
 done

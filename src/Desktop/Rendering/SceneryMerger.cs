@@ -52,9 +52,9 @@ public static class SceneryMerger
         for (var t = 0; t < idx.Length; t += 3) builder.AddTriangle(first + idx[t], first + idx[t + 1], first + idx[t + 2]);
     }
 
-    private static uint Pack(Rgba c)
+    private static uint Pack(Rgba colour)
     {
-        static uint B(float v) => (uint)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-        return (B(c.R) << 24) | (B(c.G) << 16) | (B(c.B) << 8) | B(c.A);
+        var c = ColourConversion.ToColor(colour);
+        return ((uint)c.R << 24) | ((uint)c.G << 16) | ((uint)c.B << 8) | c.A;
     }
 }

@@ -8,8 +8,6 @@ namespace Desktop.Ui;
 /// </summary>
 public static class SpriteLooks
 {
-    public static SpriteLook Of(string? sprite) => StyleOf(sprite).Look;
-
     public static SpriteStyle StyleOf(string? sprite)
     {
         if (string.IsNullOrEmpty(sprite)) return new SpriteStyle(SpriteLook.Rectangle);

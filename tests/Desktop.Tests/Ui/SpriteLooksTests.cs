@@ -16,7 +16,7 @@ public sealed class SpriteLooksTests
     [InlineData("icon_basketball", SpriteLook.RoundedRectangle)]
     public void A_sprite_is_drawn_as_the_shape_its_name_says(string? sprite, SpriteLook look)
     {
-        Assert.Equal(look, SpriteLooks.Of(sprite));
+        Assert.Equal(look, SpriteLooks.StyleOf(sprite).Look);
     }
 
     [Theory]

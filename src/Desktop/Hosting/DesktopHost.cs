@@ -23,7 +23,6 @@ public sealed class DesktopHost : IDisposable
     public const string DataFolderName = "SportsStore";
 
     private readonly DesktopOptions _options;
-    private readonly LocalServices _services;
     private readonly World _world;
     private readonly SceneRenderer _renderer = new();
     private readonly UiPainter _ui = new();
@@ -35,7 +34,6 @@ public sealed class DesktopHost : IDisposable
     private DesktopHost(DesktopOptions options, LocalServices services)
     {
         _options = options;
-        _services = services;
         // Only a run with a frame count reports its frames; an open-ended one would grow the record forever.
         if (options.Frames is { } frames) _stats = new FrameStats(frames);
         _world = new World(services.Services);

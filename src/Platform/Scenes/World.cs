@@ -140,6 +140,7 @@ public sealed class World
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
         SceneObject root;
+        var rootsBefore = _roots.Count;
         Lifecycle.BeginBuild();
         try
         {
@@ -149,9 +150,14 @@ public sealed class World
             }
             catch (Exception ex)
             {
+                DiscardPartialBuild(rootsBefore);
                 throw new TemplateException(template.Name, ex);
             }
-            if (root is null) throw new TemplateException(template.Name, new InvalidOperationException("The template built no object."));
+            if (root is null)
+            {
+                DiscardPartialBuild(rootsBefore);
+                throw new TemplateException(template.Name, new InvalidOperationException("The template built no object."));
+            }
             if (parent is not null) root.Transform.SetParent(parent.Transform, keepWorld: false);
             root.Transform.SetPositionAndRotation(position, rotation);
         }
@@ -160,6 +166,12 @@ public sealed class World
             Lifecycle.EndBuild();
         }
         return root;
+    }
+
+    // A template that failed halfway leaves nothing behind: what it built is destroyed before any of it was created.
+    private void DiscardPartialBuild(int rootsBefore)
+    {
+        for (var i = _roots.Count - 1; i >= rootsBefore; i--) DestroyTree(_roots[i]);
     }
 
     public SceneObject Instantiate(Template template, SceneObject? parent = null)

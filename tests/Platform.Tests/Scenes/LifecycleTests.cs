@@ -136,8 +136,20 @@ public class LifecycleTests
     public void Template_failure_names_the_template()
     {
         var world = new World();
-        var t = new Template("Broken Window", _ => throw new InvalidOperationException("no panel"));
+        var created = new List<string>();
+        var t = new Template("Broken Window", w =>
+        {
+            var frame = w.CreateObject("frame");
+            frame.AddComponent<Recorder>().Log = created;
+            frame.CreateChild("glass");
+            throw new InvalidOperationException("no panel");
+        });
         var ex = Assert.Throws<TemplateException>(() => world.Instantiate(t));
         Assert.Contains("Broken Window", ex.Message);
+        // Nothing half-built stays behind, and none of it ran.
+        Assert.Null(world.FindObject("frame"));
+        Assert.Empty(created);
+        world.Tick(0.02f);
+        Assert.Empty(created);
     }
 }

@@ -43,12 +43,7 @@ public sealed class StorePathBenchmark : IBenchmark
             throw new InvalidOperationException("The benchmark store has no way across.");
     }
 
-    private void Solid(Vector3 center, Vector3 size)
-    {
-        var obj = _world.CreateObject("solid");
-        obj.Transform.Position = center;
-        obj.AddComponent<BoxCollider>().Size = size;
-    }
+    private void Solid(Vector3 center, Vector3 size) => BenchScene.Solid(_world, center, size);
 
     public void Run()
     {

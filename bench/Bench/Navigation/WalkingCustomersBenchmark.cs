@@ -40,12 +40,7 @@ public sealed class WalkingCustomersBenchmark : IBenchmark
         _world.StepFrames(200, 1f / 59f);
     }
 
-    private void Solid(Vector3 center, Vector3 size)
-    {
-        var obj = _world.CreateObject("solid");
-        obj.Transform.Position = center;
-        obj.AddComponent<BoxCollider>().Size = size;
-    }
+    private void Solid(Vector3 center, Vector3 size) => BenchScene.Solid(_world, center, size);
 
     public void Run() => _world.Tick(1f / 59f);
 

@@ -53,6 +53,6 @@ public static class ClipRecipes
                 PhaseFromStart = true,
             };
         }
-        return new SoundRecipe(layers);
+        return new SoundRecipe([.. layers]);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Platform.UI;
 
 namespace Game.Scenes;
@@ -26,7 +27,7 @@ public static class SpriteCatalogue
         [ItemCatalogue.BoxConfiguration.Icon] = new(SpriteShape.RoundedRectangle, Emblem: SpriteEmblem.Box),
         [ItemCatalogue.TrashConfiguration.Icon] = new(SpriteShape.RoundedRectangle, Emblem: SpriteEmblem.Bag),
         [ItemCatalogue.MainCurrencyConfiguration.Icon] = new(SpriteShape.RoundedRectangle, Dollar, Emblem: SpriteEmblem.Bill),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static void Register(UiSystem ui)
     {

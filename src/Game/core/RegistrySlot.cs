@@ -11,6 +11,7 @@ public sealed class RegistrySlot<T> where T : class
 {
     private readonly List<T> _items = new();
     private readonly Dictionary<string, T> _byKey = new(StringComparer.Ordinal);
+    private readonly HashSet<T> _registered = new(ReferenceEqualityComparer.Instance);
     private readonly Func<T, string> _keyOf;
 
     /// <param name="kind">What the slot holds, for the messages ("storage").</param>
@@ -35,15 +36,17 @@ public sealed class RegistrySlot<T> where T : class
         var key = _keyOf(item);
         if (string.IsNullOrWhiteSpace(key))
             throw new InvalidOperationException($"A {Kind} ({item}) is registered without a key.");
-        if (_items.Contains(item))
+        if (_registered.Contains(item))
             throw new InvalidOperationException($"The {Kind} '{key}' ({item}) is registered twice.");
         if (_byKey.TryGetValue(key, out var taken))
             throw new InvalidOperationException($"Two {Kind}s are registered under '{key}': {taken} and {item}.");
         _byKey.Add(key, item);
+        _registered.Add(item);
         _items.Add(item);
     }
 
-    public bool Contains(T item) => _items.Contains(item);
+    /// <summary>True when this very object is registered.</summary>
+    public bool Contains(T item) => _registered.Contains(item);
 
     /// <summary>The object under <paramref name="key"/>; throws naming it when there is none.</summary>
     public T Get(string key) =>

@@ -16,6 +16,6 @@ public static class GameSetup
 
     public static void Register(World world)
     {
-        world.RegisterScene(StartScene, StoreScene.Build);
+        world.RegisterScene(StartScene, w => StoreScene.Build(w));
     }
 }

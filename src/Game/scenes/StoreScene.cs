@@ -11,7 +11,8 @@ namespace Game.Scenes;
 /// </summary>
 public static class StoreScene
 {
-    public static void Build(World world)
+    /// <returns>The scene's registry, for tests and tools that check the scene against it.</returns>
+    public static StoreRegistry Build(World world)
     {
         var registry = new StoreRegistry();                       // what the save manager and controllers read
         var player = PlayerBuilder.Build(world);
@@ -23,5 +24,6 @@ public static class StoreScene
         HudBuilder.Build(world, player);
         CameraBuilder.Build(world, player.Transform);
         JoystickBuilder.Build(world);
+        return registry;
     }
 }

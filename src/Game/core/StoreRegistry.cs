@@ -14,7 +14,7 @@ namespace Game.Core;
 /// (and so for upgrade panels, interaction objects, staff waypoints);</item>
 /// <item>a line in <c>StoreScene.Build</c> calls the builder with the registry.</item>
 /// </list>
-/// Objects spawned during play (customers) are registered by whoever instantiates them, which its builder hands the registry.
+/// Objects spawned during play (customers) are registered by the spawner that instantiates them; its builder hands it the registry.
 /// </summary>
 public sealed class StoreRegistry
 {

@@ -46,12 +46,11 @@ public sealed class SaveManager : Component
         set => _itemIdPlayer = value;
     }
 
-    /// <summary>Scene data: the storages saved and restored besides the player's inventory, matched by <c>IdSave</c>.</summary>
-    public List<Storage> storages { get; set; } = new();
+    /// <summary>Scene data: the storages saved and restored besides the player's inventory, matched by <c>IdSave</c>; in the store, the registry's list.</summary>
+    public IReadOnlyList<Storage> storages { get; set; } = new List<Storage>();
 
-    /// <summary>Scene data: where a restored player may stand; a saved position elsewhere keeps the scene's start.</summary>
-    public Vector3 PlayerAreaMin { get; set; } = new(float.MinValue);
-    public Vector3 PlayerAreaMax { get; set; } = new(float.MaxValue);
+    /// <summary>Scene data: where a restored player may stand (any of the boxes); a saved position elsewhere keeps the scene's start.</summary>
+    public IReadOnlyList<StandingArea> PlayerAreas { get; set; } = new[] { StandingArea.Everywhere };
 
     internal static void ResetStatics() => _instance = null;
 
@@ -132,19 +131,13 @@ public sealed class SaveManager : Component
 
     private void RestorePosition(Vector3 saved)
     {
-        if (!InPlayerArea(saved))
+        if (!StandingArea.AnyContains(PlayerAreas, saved))
         {
             World.Log.Warning($"The saved player position {saved} lies outside the store; the player starts at {Player.Position}.");
             return;
         }
         Player.Position = saved;
     }
-
-    // Written so that NaN, which fails every comparison, lands outside too.
-    private bool InPlayerArea(Vector3 p) =>
-        p.X >= PlayerAreaMin.X && p.X <= PlayerAreaMax.X
-        && p.Y >= PlayerAreaMin.Y && p.Y <= PlayerAreaMax.Y
-        && p.Z >= PlayerAreaMin.Z && p.Z <= PlayerAreaMax.Z;
 
     private static SaveStorage? FirstSaved(List<SaveStorage> saved, string idSave)
     {

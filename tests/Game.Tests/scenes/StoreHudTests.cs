@@ -59,7 +59,7 @@ public sealed class StoreHudTests : IDisposable
     [Fact]
     public void The_scene_sets_the_payment_pace_and_the_frame_rate()
     {
-        Assert.Equal(StoreHud.FrameFillTime, Configs.FrameFillTime);
+        Assert.Equal(SettingsBuilder.FrameFillTime, Configs.FrameFillTime);
         Assert.Equal(59, _world.Clock.TargetFrameRate);
         Assert.Equal(0, _world.Clock.VSyncCount);
     }

@@ -43,6 +43,7 @@ public static class StoreScene
 
         BuildShell(world);
         StoreHud.Build(world, player);
+        QuestsBuilder.Build(world);
         BuildCamera(world, player.Transform);
         BuildJoystick(world);
     }

@@ -87,6 +87,8 @@ public sealed class DailyQuestsWindow : Component
     {
         OpenButton.SceneObject.SetActive(false);
         var tracker = DailyQuestTracker.Instance;
+        // Tested in the frame updates, not at once: the window's start puts the badge out before the first test.
+        await Wait.NextFrame(cancellation);
         await Wait.Until(() => tracker.IsUnlocked, cancellation);
         ShowButton();
         // The application's clock: a store scene started again later in the run lights the badge this way.

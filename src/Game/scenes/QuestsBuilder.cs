@@ -145,7 +145,7 @@ public static class QuestsBuilder
         var (_, reward) = RewardDisplay(row, "Reward");
 
         var collect = Pinned(row, "Collect Button", new Vector2(0.5f), new Vector2(70, 0), QuestsLayout.CollectButtonSize);
-        Image(collect, QuestsLayout.GreyButtonSprite, Rgba.White);
+        Image(collect, QuestsLayout.GreyButtonSprite, QuestsLayout.CollectButtonColour);
         var button = collect.AddComponent<UiButton>();
         Label(Stretched(collect, "Text"), QuestsLayout.CollectText, 26, QuestsLayout.TitleColour);
         var checkmark = Checkmark(row);

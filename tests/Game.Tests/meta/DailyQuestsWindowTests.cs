@@ -2,6 +2,7 @@ using DailyQuests.Views;
 using Game.Core;
 using Game.Scenes;
 using Game.Tests.Scenes;
+using Platform.Input;
 using Platform.Scenes;
 using static DailyQuests.Model.EDailyQuestTarget;
 
@@ -39,6 +40,18 @@ public sealed class DailyQuestsWindowTests : QuestScope
         Assert.False(BadgeLit);
         Assert.False(_window.Window.ActiveSelf);
         Assert.Equal("New quests : 2h 30m", _window.Timer.Text);
+    }
+
+    [Fact]
+    public void The_pointer_opens_the_window_with_the_button_and_closes_it_with_the_cross()
+    {
+        World.Input.Script = new InputScript().Tap(0, _window.OpenButton.Rect.ScreenRect.Center);
+        World.StepFrames(3);
+        Assert.True(_window.Window.ActiveSelf);
+
+        World.Input.Script = new InputScript().Tap(0, _window.CloseButton.Rect.ScreenRect.Center);
+        World.StepFrames(3);
+        Assert.False(_window.Window.ActiveSelf);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using DailyQuests.Model;
 using Game.Core;
 using Game.Creatures;
 using Game.Save;
@@ -29,5 +30,6 @@ internal static class GameStatics
         Configs.ResetStatics();
         TutorialSystem.ResetStatics();
         AnalyticsAdapter.ResetStatics();
+        DailyQuestTracker.ResetStatics();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DailyQuests.Model;
 using Game.Core;
 using Game.Shell;
 using Game.Tutorial;
@@ -72,10 +73,22 @@ public sealed class SaveManager : Component
         SaveService.Save();
     }
 
+    /// <summary>Copies the daily quests (their live records), their lock and reset time into the document and writes it.</summary>
+    public static void SaveQuests()
+    {
+        var tracker = DailyQuestTracker.Instance;
+        var data = SaveService.SaveData;
+        data.UnlockedQuests = tracker.IsUnlocked;
+        data.WhenToUpdateQuests = tracker.WhenWillQuestsUpdate;
+        data.QuestData = tracker.GetRawData();
+        SaveService.Save();
+    }
+
     /// <summary>The full save of pause, focus loss and leaving for the map.</summary>
     public static void SaveEverything()
     {
-        // The daily quests are saved first here, and the event countdown after the timestamp, once they exist.
+        SaveQuests();
+        // The event countdown joins after the timestamp once it exists.
         SaveService.SaveData.SaveTimestamp = TimeProvider.GetTimeNow();
         SavePlayer();
         SaveStorage();
@@ -114,6 +127,7 @@ public sealed class SaveManager : Component
         foreach (var storage in storages)
             if (FirstSaved(data.Storages, storage.IdSave) is { } saved) storage.SaveStorage = saved;
         RestorePosition(data.PlayerPos.Vector);
+        DailyQuestTracker.Instance.TrySetRawData(data.QuestData, data.WhenToUpdateQuests, data.UnlockedQuests);
     }
 
     // Written straight into the value: the views read it when they bind, and no change is announced.

@@ -22,6 +22,7 @@ public static class StoreScene
         SettingsBuilder.Build(world);
         SceneSound.Build(world);
         HudBuilder.Build(world, player);
+        QuestsBuilder.Build(world);                              // the daily quests, their window and button
         CameraBuilder.Build(world, player.Transform);
         JoystickBuilder.Build(world);
         return registry;

@@ -1,5 +1,7 @@
 using Game.Core;
 using Game.Creatures;
+using Game.Interactions;
+using Game.Meta;
 using Game.Save;
 using Game.Shell;
 using Game.Tutorial;
@@ -29,5 +31,8 @@ internal static class GameStatics
         Configs.ResetStatics();
         TutorialSystem.ResetStatics();
         AnalyticsAdapter.ResetStatics();
+        InteractionController.ResetStatics();
+        OfflineRewardTracker.ResetStatics();
+        TimeEventTracker.ResetStatics();
     }
 }

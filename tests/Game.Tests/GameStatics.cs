@@ -1,6 +1,8 @@
 using DailyQuests.Model;
 using Game.Core;
 using Game.Creatures;
+using Game.Interactions;
+using Game.Meta;
 using Game.Save;
 using Game.Shell;
 using Game.Tutorial;
@@ -31,5 +33,8 @@ internal static class GameStatics
         TutorialSystem.ResetStatics();
         AnalyticsAdapter.ResetStatics();
         DailyQuestTracker.ResetStatics();
+        InteractionController.ResetStatics();
+        OfflineRewardTracker.ResetStatics();
+        TimeEventTracker.ResetStatics();
     }
 }

@@ -18,13 +18,13 @@ internal static class SettingsFile
 
     /// <summary>
     /// The file's bytes: UTF-8, indented, keys in ordinal order, strings escaped only where JSON requires it
-    /// (<see cref="JsonStringText"/>), so that a player can read and edit the file.
+    /// (<see cref="PlainJsonStrings"/>), so that a player can read and edit the file.
     /// </summary>
     public static byte[] Write(IReadOnlyDictionary<string, string> strings, IReadOnlyDictionary<string, int> ints)
     {
         var text = new StringBuilder();
         text.Append("{\n");
-        WriteSection(text, StringsMember, strings, static (t, value) => JsonStringText.Append(t, value));
+        WriteSection(text, StringsMember, strings, static (t, value) => PlainJsonStrings.Append(t, value));
         text.Append(",\n");
         WriteSection(text, IntsMember, ints, static (t, value) => t.Append(value.ToString(CultureInfo.InvariantCulture)));
         text.Append("\n}\n");
@@ -34,14 +34,14 @@ internal static class SettingsFile
     private static void WriteSection<T>(StringBuilder text, string name, IReadOnlyDictionary<string, T> values, Action<StringBuilder, T> writeValue)
     {
         text.Append("  ");
-        JsonStringText.Append(text, name);
+        PlainJsonStrings.Append(text, name);
         text.Append(": {");
         var first = true;
         foreach (var key in values.Keys.Order(StringComparer.Ordinal))
         {
             text.Append(first ? "\n    " : ",\n    ");
             first = false;
-            JsonStringText.Append(text, key);
+            PlainJsonStrings.Append(text, key);
             text.Append(": ");
             writeValue(text, values[key]);
         }
@@ -111,8 +111,8 @@ internal static class SettingsFile
     }
 
     // Names and strings are decoded from their raw form: the parser's own decoding fails on a lone
-    // surrogate escape, which this file may hold (see JsonStringText).
-    private static string Name(JsonProperty member) => JsonStringText.Read(JsonMarshal.GetRawUtf8PropertyName(member));
+    // surrogate escape, which this file may hold (see PlainJsonStrings).
+    private static string Name(JsonProperty member) => PlainJsonStrings.Read(JsonMarshal.GetRawUtf8PropertyName(member));
 
-    private static string Text(JsonElement value) => JsonStringText.Read(JsonMarshal.GetRawUtf8Value(value)[1..^1]);
+    private static string Text(JsonElement value) => PlainJsonStrings.Read(JsonMarshal.GetRawUtf8Value(value)[1..^1]);
 }

@@ -7,7 +7,7 @@ namespace Platform.Persistence.Json;
 /// lone surrogate ("\ud800") then fails with an error of its own kind; it is malformed text, so it is
 /// turned into the read error that every other malformed text gives.
 /// </summary>
-internal static class JsonText
+internal static class StrictJsonStrings
 {
     public static string GetString(ref Utf8JsonReader reader)
     {

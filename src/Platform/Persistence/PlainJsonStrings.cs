@@ -9,7 +9,7 @@ namespace Platform.Persistence;
 /// which UTF-8 cannot hold, is written as its \u escape and read back as the same code unit, so every
 /// string comes back exactly as it was written.
 /// </summary>
-internal static class JsonStringText
+internal static class PlainJsonStrings
 {
     public static void Append(StringBuilder text, string value)
     {

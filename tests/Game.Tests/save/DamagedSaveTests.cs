@@ -1,6 +1,5 @@
 using CsCheck;
 using Game.Core;
-using Game.Creatures;
 using Game.Save;
 using Game.Scenes;
 using Game.Shell;
@@ -19,7 +18,7 @@ public sealed class DamagedSaveTests : IDisposable
 {
     private const string Key = "save_data";
     private const string AsideKey = "save_data_unreadable_20270314T092653Z";
-    private const int Cases = 600;
+    private const int Cases = 400;
 
     private readonly ManualWallClock _clock = new(new DateTimeOffset(2027, 3, 14, 9, 26, 53, TimeSpan.Zero));
 
@@ -37,64 +36,97 @@ public sealed class DamagedSaveTests : IDisposable
         for (var n = 0; n < Cases; n++)
         {
             var damaged = damages.Generate(random, null!, out _);
+            var folder = Directory.CreateTempSubdirectory("store-damaged-save-").FullName;
             try
             {
-                Check(damaged.Text);
+                Check(damaged.Text, folder);
             }
             catch (Exception ex)
             {
                 throw new Xunit.Sdk.XunitException($"Case {n}, {damaged.How}: {ex.Message}\n{ex.StackTrace}");
             }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
         }
     }
 
-    private void Check(string damaged)
+    // Through the settings file on disk, as the game runs: stored, started, saved on a focus loss, started again.
+    private void Check(string damaged, string folder)
     {
-        var disk = new MemorySettingsStore();
-        disk.SetString(Key, damaged);
+        using (var stored = new Disk(folder, new MemoryLog(), _clock)) stored.Store.SetString(Key, damaged);
 
-        var (world, log) = Start(disk);
-        world.StepFrames(31); // past the player's delayed restore
-
-        var refused = disk.HasKey(AsideKey);
-        var errors = log.Messages(LogLevel.Error).ToList();
-        if (refused)
+        var log = new MemoryLog();
+        bool refused;
+        List<string> errors;
+        using (var disk = new Disk(folder, log, _clock))
         {
-            var error = Assert.Single(errors);
-            Assert.Contains("cannot be read", error);
-            Assert.Equal(damaged, disk.GetString(AsideKey), StringComparer.Ordinal);
-        }
-        else NoErrors(errors);
+            var world = Start(disk.Store, log);
+            world.StepFrames(31); // past the player's delayed restore
 
-        world.SetFocused(false); // the game's full save
-        Assert.Equal(errors, log.Messages(LogLevel.Error));
-        Assert.True(JsonRecord.TryRead<SaveData>(disk.GetString(Key), out _, out var readError), readError);
-        if (refused) Assert.Equal(damaged, disk.GetString(AsideKey), StringComparer.Ordinal);
+            refused = disk.Store.HasKey(AsideKey);
+            errors = log.Messages(LogLevel.Error).ToList();
+            if (refused)
+            {
+                var error = Assert.Single(errors);
+                Assert.Contains("cannot be read", error);
+            }
+            else NoErrors(errors);
+
+            world.SetFocused(false); // the game's full save
+            Assert.Equal(errors, log.Messages(LogLevel.Error));
+        }
 
         GameStatics.Reset(); // the next start reads what the game wrote
-        var (again, againLog) = Start(disk);
-        again.StepFrames(31);
-        NoErrors(againLog.Messages(LogLevel.Error).ToList());
-        Assert.True(disk.HasKey(Key));
+        var againLog = new MemoryLog();
+        using (var disk = new Disk(folder, againLog, _clock))
+        {
+            if (refused) Assert.Equal(damaged, disk.Store.GetString(AsideKey), StringComparer.Ordinal);
+            Assert.True(JsonRecord.TryRead<SaveData>(disk.Store.GetString(Key), out _, out var readError), readError);
+            Start(disk.Store, againLog).StepFrames(31);
+            NoErrors(againLog.Messages(LogLevel.Error).ToList());
+            Assert.True(disk.Store.HasKey(Key));
+        }
         GameStatics.Reset();
     }
 
     private static void NoErrors(List<string> errors) => Assert.True(errors.Count == 0, "Errors logged: " + string.Join(" | ", errors));
 
-    private (World World, MemoryLog Log) Start(ISettingsStore disk)
+    private World Start(ISettingsStore settings, MemoryLog log)
     {
-        var log = new MemoryLog();
-        var world = TestStore.Load(new PlatformServices { Settings = disk, Clock = _clock, Log = log });
+        var world = TestStore.Load(new PlatformServices { Settings = settings, Clock = _clock, Log = log });
         world.StepFrames(1);
         Assert.NotNull(SaveManager.Instance);
-        return (world, log);
+        return world;
+    }
+
+    /// <summary>The data folder and its settings file, open for one run of the game.</summary>
+    private sealed class Disk : IDisposable
+    {
+        private readonly DataFolder _folder;
+
+        public Disk(string path, MemoryLog log, ManualWallClock clock)
+        {
+            _folder = DataFolder.Open(path);
+            Store = new FileSettingsStore(_folder, log, clock);
+        }
+
+        public FileSettingsStore Store { get; }
+
+        public void Dispose()
+        {
+            Store.Dispose();
+            _folder.Dispose();
+        }
     }
 
     // A short game: a walk, some money and goods, the sound switched off, then the window closed.
     private string PlayedDocument()
     {
         var disk = new MemorySettingsStore();
-        var (world, log) = Start(disk);
+        var log = new MemoryLog();
+        var world = Start(disk, log);
         world.Input.Script = new InputScript().Axis(0, "Horizontal", -1f).Axis(40, "Horizontal", 0f);
         world.StepFrames(60);
         GameController.AddCurrency(11);

@@ -82,7 +82,7 @@ public sealed class SaveManager : Component
     {
         var manager = RequireInstance();
         var saved = new List<SaveStorage>(manager.storages.Count);
-        foreach (var storage in manager.storages) saved.Add(new SaveStorage(storage.IdSave, storage.PossibleItems));
+        foreach (var storage in manager.storages) saved.Add(storage.ToSaveStorage());
         SaveService.SaveData.Storages = saved;
         SaveService.Save();
     }
@@ -91,7 +91,7 @@ public sealed class SaveManager : Component
     public static void SavePlayer()
     {
         var inventory = GameController.GetPlayer().Inventory;
-        SaveService.SaveData.Player = new SaveStorage(inventory.IdSave, inventory.PossibleItems);
+        SaveService.SaveData.Player = inventory.ToSaveStorage();
         SaveService.Save();
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Game.Core;
 using Platform.Diagnostics;
@@ -47,13 +48,31 @@ public sealed class SaveService : Component
         if (!HasSave()) return;
         var store = Settings;
         var text = store.GetString(_keySave);
-        if (JsonRecord.TryRead<SaveData>(text, out var data, out var error, warning => Log.Warning($"Saved game \"{_keySave}\", {warning}.")))
+        var warnings = new List<string>();
+        if (TryRead(text, warnings, out var data, out var error))
         {
             SaveData = data;
+            foreach (var warning in warnings) Log.Warning($"Saved game \"{_keySave}\", {warning}.");
             return;
         }
         var aside = KeepAside(store, text);
         Log.Error($"The saved game under \"{_keySave}\" cannot be read: {error.TrimEnd('.')}. It was kept under \"{aside}\" and a new game starts.");
+    }
+
+    // Any failure of the read counts as an unreadable text: were it to escape, the game would start
+    // as new with the stored text in place, and the next save would write over it.
+    private static bool TryRead(string text, List<string> warnings, [NotNullWhen(true)] out SaveData? data, [NotNullWhen(false)] out string? error)
+    {
+        try
+        {
+            return JsonRecord.TryRead(text, out data, out error, warnings.Add);
+        }
+        catch (Exception ex)
+        {
+            data = null;
+            error = $"reading it failed ({ex.GetType().Name}: {ex.Message})";
+            return false;
+        }
     }
 
     /// <summary>Writes the whole document as the stored text at once.</summary>

@@ -111,6 +111,32 @@ public sealed partial class SaveManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void A_full_save_while_the_carried_goods_wait_to_come_back_stores_those_goods(int frames)
+    {
+        Stored(new SaveData
+        {
+            Money = 120,
+            Player = new SaveStorage { IdSave = "player", Saves = { new ItemSave("basketball", 2), new ItemSave("sneakers", 1) } },
+        });
+        var world = LoadStore();
+        world.StepFrames(frames);
+
+        world.SetFocused(false); // the window loses focus while the game opens
+
+        Assert.Equal(0, Held(ItemCatalogue.Basketball));
+        var carried = StoredDocument().Player!.Saves.Where(s => s.CurrentAmount > 0).Select(s => (s.ItemId, s.CurrentAmount));
+        Assert.Equal(new[] { ("basketball", 2), ("sneakers", 1), ("main_currency", 120) }, carried);
+
+        GameStatics.Reset(); // killed now: the next start still has them
+        StartStore().StepFrames(30);
+        Assert.Equal(2, Held(ItemCatalogue.Basketball));
+        Assert.Equal(1, Held(ItemCatalogue.Sneakers));
+    }
+
+    [Theory]
     [InlineData(-6f, 0f, 4f)]
     [InlineData(2f, 0f, -10f)] // back from the map, on the pavement
     [InlineData(12.6f, 0f, -13.6f)] // the pavement's far corner

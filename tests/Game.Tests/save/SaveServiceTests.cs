@@ -89,6 +89,8 @@ public class SaveServiceTests : SaveScope
     [InlineData("[{\"Money\":12}]")]
     [InlineData("not json at all \u00e9\u0000")]
     [InlineData("")]
+    [InlineData("{\"Money\":12,\"StartData\":\"\\ud800\"}")]
+    [InlineData("{\"Money\":12,\"\\ud800\":1}")]
     public void An_unreadable_save_is_kept_aside_byte_for_byte_and_the_game_goes_on_as_a_new_game(string broken)
     {
         Store.SetString("save_data", broken);

@@ -37,11 +37,12 @@ internal sealed class SaleRig
     public InteractionItemsEnter Enter { get; private set; } = null!;
     public InteractionItemsExit Exit { get; private set; } = null!;
     public InteractionMoney Money { get; private set; } = null!;
+    public InteractionController Controller { get; private set; } = null!;
 
     public IEnumerable<string> Errors => ((MemoryLog)World.Log).Messages(LogLevel.Error);
 
     /// <param name="add">More of the scene, built after the player, the root and the carrying kinds.</param>
-    public static SaleRig Build(Action<World, SaleRig>? add = null, Action<InteractionController>? kinds = null)
+    public static SaleRig Build(Action<World, SaleRig>? add = null)
     {
         var rig = new SaleRig();
         rig.Players = PlayerRig.Build(
@@ -53,8 +54,7 @@ internal sealed class SaleRig
                 rig.Enter = obj.AddComponent(new InteractionItemsEnter { Id = PutDown, CanPutTo = { Ball.Id, Sneakers.Id, Trash.Id } });
                 rig.Exit = obj.AddComponent(new InteractionItemsExit { Id = TakeUp, CanTakeFrom = { Ball.Id, Sneakers.Id } });
                 rig.Money = obj.AddComponent(new InteractionMoney { Id = Pile, CanTakeFrom = { TestKinds.Money.Id } });
-                var controller = obj.AddComponent(new InteractionController { Interactions = { rig.Enter, rig.Exit, rig.Money } });
-                kinds?.Invoke(controller);
+                rig.Controller = obj.AddComponent(new InteractionController { Interactions = { rig.Enter, rig.Exit, rig.Money } });
                 add?.Invoke(w, rig);
             });
         DailyQuestTracker.Instance.UnlockQuests();

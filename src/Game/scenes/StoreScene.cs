@@ -17,9 +17,9 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Builds "Scene/Game", the store: the save service and save manager, the game root, its shell, the
-/// player, the follow camera, the HUD and the floating joystick. Creation order comes from the
-/// components' run orders (save service, game root, camera, save manager, upgrade panels, then the
-/// rest), not from the order of building below.
+/// player, the follow camera, the HUD, the floating joystick and the bought fittings with the door.
+/// Creation order comes from the components' run orders (save service, game root, camera, save manager,
+/// upgrade panels, then the rest), not from the order of building below.
 /// </summary>
 public static class StoreScene
 {
@@ -45,6 +45,7 @@ public static class StoreScene
         StoreHud.Build(world, player);
         BuildCamera(world, player.Transform);
         BuildJoystick(world);
+        save.constructions = FittingsBuilder.Build(world);
     }
 
     private static void BuildShell(World world)
@@ -170,7 +171,7 @@ public static class StoreScene
         return rect;
     }
 
-    private static void AddShape(SceneObject obj, ShapeKind kind, Vector3 size, Vector3 offset, Rgba colour, bool isStatic = true)
+    internal static Shape AddShape(SceneObject obj, ShapeKind kind, Vector3 size, Vector3 offset, Rgba colour, bool isStatic = true)
     {
         var shape = obj.AddComponent<Shape>();
         shape.Kind = kind;
@@ -178,5 +179,6 @@ public static class StoreScene
         shape.Offset = offset;
         shape.Colour = colour;
         shape.IsStatic = isStatic;
+        return shape;
     }
 }

@@ -99,7 +99,7 @@ public static class FittingsBuilder
         return construction;
     }
 
-    private static InteractionZone Zone(SceneObject parent, string name, Vector3 at, Vector2 size, Game.Core.InteractionId? kind)
+    internal static InteractionZone Zone(SceneObject parent, string name, Vector3 at, Vector2 size, Game.Core.InteractionId? kind)
     {
         var obj = parent.CreateChild(name, at);
         var box = obj.AddComponent<BoxCollider>();

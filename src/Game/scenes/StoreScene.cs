@@ -25,7 +25,10 @@ public static class StoreScene
         QuestsBuilder.Build(world);                              // the daily quests, their window and button
         CameraBuilder.Build(world, player.Transform);
         JoystickBuilder.Build(world);
-        save.constructions = FittingsBuilder.Build(world);       // the bought fittings, their kinds and the door
+        var fittings = FittingsBuilder.Build(world);             // the bought fittings, their kinds and the door
+        save.constructions = fittings;
+        GoodsBuilder.Build(world, registry, fittings);           // storages, zones, producers, desks, the bin
+        CarBuilder.Build(world, fittings);                       // the delivery car behind the back wall
         return registry;
     }
 }

@@ -12,18 +12,34 @@ var cases = typeof(IBenchmark).Assembly.GetTypes()
     .Where(b => b.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
     .ToList();
 
-Console.WriteLine($"{"benchmark",-58} {"us/op",10} {"goal",8} {"B/op",10} {"goal",8}");
+Console.WriteLine($"{"benchmark",-58} {"us/op",10} {"p50",8} {"p99",8} {"goal",8} {"B/op",10} {"goal",8}");
 var failed = false;
 foreach (var b in cases)
 {
     b.Setup();
     var (us, bytes) = Measure(b);
+    var (p50, p99) = SingleOps(b);
     var timeOk = b.GoalMicroseconds is null || us <= b.GoalMicroseconds;
     var memOk = b.GoalBytes is null || bytes <= b.GoalBytes;
     failed |= !(timeOk && memOk);
-    Console.WriteLine($"{b.Name,-58} {us,10:0.000} {Fmt(b.GoalMicroseconds),8} {bytes,10:0} {Fmt(b.GoalBytes),8} {(timeOk && memOk ? "" : "MISSED")}");
+    Console.WriteLine($"{b.Name,-58} {us,10:0.000} {p50,8:0.0} {p99,8:0.0} {Fmt(b.GoalMicroseconds),8} {bytes,10:0} {Fmt(b.GoalBytes),8} {(timeOk && memOk ? "" : "MISSED")}");
 }
 return failed && args.Contains("--strict") ? 1 : 0;
+
+// The median and 99th percentile of single operations timed one by one (up to 10,000, or about 500 ms of them).
+static (double P50, double P99) SingleOps(IBenchmark b)
+{
+    var times = new List<double>();
+    var sw = Stopwatch.StartNew();
+    while (times.Count < 10_000 && (sw.ElapsedMilliseconds < 500 || times.Count < 10))
+    {
+        var t0 = Stopwatch.GetTimestamp();
+        b.Run();
+        times.Add((Stopwatch.GetTimestamp() - t0) * 1e6 / Stopwatch.Frequency);
+    }
+    times.Sort();
+    return (times[times.Count / 2], times[Math.Min(times.Count - 1, (int)(times.Count * 0.99))]);
+}
 
 static string Fmt(double? v) => v is null ? "-" : v.Value.ToString("0.###");
 

@@ -26,6 +26,7 @@ internal static class GameStatics
         TimeProvider.ResetStatics();
         SoundController.ResetStatics();
         SoundManager.ResetStatics();
+        SceneNavigator.ResetStatics();
         Configs.ResetStatics();
         TutorialSystem.ResetStatics();
         AnalyticsAdapter.ResetStatics();

@@ -17,5 +17,6 @@ public static class GameSetup
     public static void Register(World world)
     {
         world.RegisterScene(StartScene, StoreScene.Build);
+        world.RegisterScene(Map.MapLoader.MapSceneName, MapScene.Build);
     }
 }

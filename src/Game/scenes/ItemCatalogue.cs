@@ -59,6 +59,7 @@ public static class ItemCatalogue
     {
         Id = MainCurrency,
         Icon = "icon_money",
+        Prefab = CoinModel.Template,
         IdAudioClip = "coin",
         IsInfinity = true,
     };

@@ -20,10 +20,12 @@ public static class StoreHud
 
     public const float FrameFillTime = 2f;
 
-    private static readonly Vector2 CoinSize = new(56, 56);
+    internal const int SortingOrder = 10;
+
+    internal static readonly Vector2 CoinSize = new(56, 56);
     private static readonly Vector2 SoundButtonSize = new(80, 80);
     private static readonly Vector2 CounterSize = new(260, 72);
-    private static readonly Vector2 ScreenMargin = new(24, 20);
+    internal static readonly Vector2 ScreenMargin = new(24, 20);
 
     public static StoreHudParts Build(World world, Player player)
     {
@@ -38,7 +40,7 @@ public static class StoreHud
         var sound = SceneSound.Build(world);
 
         var canvas = world.CreateObject("HUD").AddComponent<UiCanvas>();
-        canvas.SortingOrder = 10;
+        canvas.SortingOrder = SortingOrder;
         var money = BuildMoneyCounter(canvas.SceneObject);
         var (button, soundSwitch) = BuildSoundSwitch(canvas.SceneObject);
         var manager = canvas.SceneObject.AddComponent(new UIManager { GeneralValueView = money, Player = player });
@@ -46,7 +48,7 @@ public static class StoreHud
         return new StoreHudParts(canvas, manager, money, button, soundSwitch, sound, configs, sceneSettings);
     }
 
-    private static ValueView BuildMoneyCounter(SceneObject canvas)
+    internal static ValueView BuildMoneyCounter(SceneObject canvas)
     {
         var counter = PinnedRect(canvas, "Money Counter", new Vector2(0.5f, 1f), new Vector2(0, -ScreenMargin.Y), CounterSize).SceneObject;
         var back = counter.AddComponent<UiImage>();
@@ -93,7 +95,7 @@ public static class StoreHud
     }
 
     // A child rect pinned to one point of its parent: anchors and pivot both at that point.
-    private static UiRect PinnedRect(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size)
+    internal static UiRect PinnedRect(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size)
     {
         var rect = parent.CreateChild(name).AddComponent<UiRect>();
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = at;

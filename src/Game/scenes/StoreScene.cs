@@ -45,6 +45,7 @@ public static class StoreScene
         StoreHud.Build(world, player);
         BuildCamera(world, player.Transform);
         BuildJoystick(world);
+        TravelBuilder.Build(world);
     }
 
     private static void BuildShell(World world)
@@ -136,7 +137,7 @@ public static class StoreScene
 
     // The measuring area spans the whole overlay with its centre at the ring's parent origin, so a touch
     // maps to the point under the finger.
-    private static void BuildJoystick(World world)
+    internal static void BuildJoystick(World world)
     {
         var canvasObj = world.CreateObject("Joystick Canvas");
         var canvas = canvasObj.AddComponent<UiCanvas>();
@@ -170,7 +171,7 @@ public static class StoreScene
         return rect;
     }
 
-    private static void AddShape(SceneObject obj, ShapeKind kind, Vector3 size, Vector3 offset, Rgba colour, bool isStatic = true)
+    internal static void AddShape(SceneObject obj, ShapeKind kind, Vector3 size, Vector3 offset, Rgba colour, bool isStatic = true)
     {
         var shape = obj.AddComponent<Shape>();
         shape.Kind = kind;

@@ -8,7 +8,7 @@ namespace Game.Scenes;
 public static class CoinModel
 {
     public static readonly Rgba Colour = Rgba.FromHex("#F5C542");
-    public static readonly Vector3 Size = new(0.7f, 0.12f, 0.7f);
+    public static readonly Vector3 Size = new(0.8f, 0.14f, 0.8f);
 
     public static readonly Template Template = new("Coin", world =>
     {

@@ -67,11 +67,11 @@ internal static class MapShopBuilder
         solid.Center = new Vector3(0f, size.Y / 2, 0f);
 
         // The name board over the door, always shown.
-        var board = WorldCanvas(root, "Name Board", new Vector3(0f, size.Y + 1f, -size.Z / 2), new Vector2(380, 80));
+        var board = WorldCanvas(root, "Name Board", new Vector3(0f, size.Y - 0.45f, -size.Z / 2 - 0.1f), new Vector2(380, 70));
         var back = board.SceneObject.AddComponent<UiImage>();
         back.Colour = BoardColour;
         back.RaycastTarget = false;
-        HudButton.AddLabel(board.SceneObject, shop.Name, 46, InkColour);
+        HudButton.AddLabel(board.SceneObject, shop.Name, 42, InkColour);
     }
 
     private static (UiCanvas Canvas, UiText Name, UiButton Buy, UiText Price, UiButton Enter) BuildWindow(SceneObject volume)

@@ -19,7 +19,7 @@ public static class TravelLayout
     public const float SignpostHeight = 2.6f;
     public static readonly Rgba PostColour = Rgba.FromHex("#6B4A2B");
     public static readonly Rgba SignColour = Rgba.FromHex("#FFD24A");
-    public const string SignText = "MAP >";
+    public const string SignText = "TO MAP";
 
     public const string MapButtonSprite = "icon_map";
     public static readonly Rgba MapButtonColour = Rgba.FromHex("#2E8B57");

@@ -59,7 +59,8 @@ public static class MapLayout
     public static readonly Rgba MatColour = Rgba.FromHex("#FFD24A");
     /// <summary>The volume in front of a shop's door that opens its window.</summary>
     public static readonly Vector3 ShopVolumeSize = new(3f, 2f, 2.5f);
-    public const float WindowHeight = 2.4f;
+    /// <summary>The window floats this high over the mat, above the shop's name board.</summary>
+    public const float WindowHeight = 4.2f;
     public const string GreenButtonSprite = "button_green";
     public const string GreyButtonSprite = "button_grey";
 

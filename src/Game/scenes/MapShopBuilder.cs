@@ -14,7 +14,7 @@ namespace Game.Scenes;
 /// </summary>
 internal static class MapShopBuilder
 {
-    private const float CanvasUnit = 0.01f; // world units per canvas unit
+    private const float CanvasUnit = 0.013f; // world units per canvas unit
     private static readonly Vector2 WindowSize = new(340, 210);
     private static readonly Vector2 ButtonSize = new(250, 86);
     private static readonly Rgba WindowColour = new(0.1f, 0.1f, 0.15f, 0.82f);

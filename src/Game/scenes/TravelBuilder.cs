@@ -35,14 +35,14 @@ public static class TravelBuilder
         post.Transform.Position = TravelLayout.SignpostAt;
         var h = TravelLayout.SignpostHeight;
         StoreScene.AddShape(post, ShapeKind.Cylinder, new Vector3(0.14f, h, 0.14f), new Vector3(0f, h / 2, 0f), TravelLayout.PostColour);
-        StoreScene.AddShape(post.CreateChild("Board"), ShapeKind.Box, new Vector3(1.6f, 0.6f, 0.08f), new Vector3(0f, h - 0.3f, -0.1f), TravelLayout.SignColour);
+        StoreScene.AddShape(post.CreateChild("Board"), ShapeKind.Box, new Vector3(1.9f, 0.6f, 0.08f), new Vector3(0f, h - 0.3f, -0.1f), TravelLayout.SignColour);
         var label = post.CreateChild("Label", new Vector3(0f, h - 0.3f, -0.2f));
         var canvas = label.AddComponent<UiCanvas>();
         canvas.Mode = UiCanvasMode.World;
         canvas.UnitsPerPixel = 0.01f;
         canvas.Raycastable = false;
-        canvas.Rect.SizeDelta = new Vector2(150, 56);
-        HudButton.AddLabel(label, TravelLayout.SignText, 44, Rgba.FromHex("#2A2A33"));
+        canvas.Rect.SizeDelta = new Vector2(190, 56);
+        HudButton.AddLabel(label, TravelLayout.SignText, 38, Rgba.FromHex("#2A2A33"));
     }
 
     private static void BuildMapButton(World world)

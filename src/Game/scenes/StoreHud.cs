@@ -18,8 +18,6 @@ public static class StoreHud
     public const string SoundOnSprite = "icon_sound_on";
     public const string SoundOffSprite = "icon_sound_off";
 
-    public const float FrameFillTime = 2f;
-
     private static readonly Vector2 CoinSize = new(56, 56);
     private static readonly Vector2 SoundButtonSize = new(80, 80);
     private static readonly Vector2 CounterSize = new(260, 72);
@@ -32,7 +30,7 @@ public static class StoreHud
         world.Ui.SetSpriteSize(SoundOffSprite, SoundButtonSize);
 
         var settings = world.CreateObject("Settings");
-        var configs = settings.AddComponent(new Configs { SceneFrameFillTime = FrameFillTime });
+        var configs = settings.AddComponent<Configs>(); // the default payment pace
         var sceneSettings = settings.AddComponent<SceneSettings>();
 
         var sound = SceneSound.Build(world);

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using Game.Core;
 using Platform.Persistence.Json;
-using Platform.Scenes;
 
 namespace Integrations.Analytics;
 

@@ -4,7 +4,7 @@ using Platform.Scenes;
 namespace Game.Scenes;
 
 /// <summary>
-/// The game's entry point for any backend: registers the scenes and templates with a world.
+/// The game's entry point for any backend: registers the scenes, templates and sprite looks with a world.
 /// The window (or a test) then loads <see cref="StartScene"/>.
 /// </summary>
 public static class GameSetup
@@ -16,6 +16,7 @@ public static class GameSetup
 
     public static void Register(World world)
     {
+        SpriteCatalogue.Register(world.Ui);
         world.RegisterScene(StartScene, StoreScene.Build);
     }
 }

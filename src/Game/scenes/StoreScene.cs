@@ -88,10 +88,10 @@ public static class StoreScene
         AddShape(model.CreateChild("Cap"), ShapeKind.Cylinder, new Vector3(0.4f, 0.1f, 0.4f), new Vector3(0f, capY, 0f), StoreLayout.PlayerCapColour, isStatic: false);
         AddShape(model.CreateChild("Brim"), ShapeKind.Box, new Vector3(0.3f, 0.04f, 0.22f), new Vector3(0f, capY - 0.03f, 0.27f), StoreLayout.PlayerCapColour, isStatic: false);
         // Arms hang from the shoulders (their objects' origins); the window swings them forward while carrying.
-        foreach (var (name, side) in new[] { ("Arm Left", -1f), ("Arm Right", 1f) })
+        foreach (var (name, side, limb) in new[] { ("Arm Left", -1f, Limb.LeftArm), ("Arm Right", 1f, Limb.RightArm) })
         {
             var arm = model.CreateChild(name, new Vector3(side * 0.37f, h * 0.58f, 0f));
-            AddShape(arm, ShapeKind.Box, new Vector3(0.14f, 0.5f, 0.14f), new Vector3(0f, -0.24f, 0f), StoreLayout.PlayerArmColour, isStatic: false);
+            AddShape(arm, ShapeKind.Box, new Vector3(0.14f, 0.5f, 0.14f), new Vector3(0f, -0.24f, 0f), StoreLayout.PlayerArmColour, isStatic: false).Limb = limb;
         }
 
         var inventory = obj.AddComponent<Storage>();
@@ -170,7 +170,7 @@ public static class StoreScene
         return rect;
     }
 
-    private static void AddShape(SceneObject obj, ShapeKind kind, Vector3 size, Vector3 offset, Rgba colour, bool isStatic = true)
+    private static Shape AddShape(SceneObject obj, ShapeKind kind, Vector3 size, Vector3 offset, Rgba colour, bool isStatic = true)
     {
         var shape = obj.AddComponent<Shape>();
         shape.Kind = kind;
@@ -178,5 +178,6 @@ public static class StoreScene
         shape.Offset = offset;
         shape.Colour = colour;
         shape.IsStatic = isStatic;
+        return shape;
     }
 }

@@ -15,7 +15,7 @@ public sealed class GameController : Component
     private int _startCurrencyValue = 49;
     private bool _isMobile;
 
-    /// <summary>The money kind (its text is "main_currency").</summary>
+    /// <summary>The money kind (its text is <see cref="Storage.MainCurrencyId"/>).</summary>
     public ItemId MainCurrencyIdForGame
     {
         get => _mainCurrencyIdForGame ?? throw new InvalidOperationException($"GameController '{SceneObject.Name}' has no main currency.");

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using DailyQuests.Model;
 using Game.Creatures;
 using Game.Save;
 using Game.Shell;
@@ -51,6 +52,9 @@ public sealed class GameProcess
 
     // tutorial
     internal int StepTutor { get; set; }
+
+    // meta: the tracker is made on first use.
+    internal DailyQuestTracker? DailyQuestTracker { get; set; }
 
     // integrations
     internal bool AnalyticsVerbose { get; set; } = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DailyQuests.Model;
 using Game.Core;
 using Game.Shell;
 using Game.Tutorial;
@@ -44,12 +45,11 @@ public sealed class SaveManager : Component
         set => _itemIdPlayer = value;
     }
 
-    /// <summary>Scene data: the storages saved and restored besides the player's inventory, matched by <c>IdSave</c>.</summary>
-    public List<Storage> storages { get; set; } = new();
+    /// <summary>Scene data: the storages saved and restored besides the player's inventory, matched by <c>IdSave</c>; in the store, the registry's list.</summary>
+    public IReadOnlyList<Storage> storages { get; set; } = new List<Storage>();
 
-    /// <summary>Scene data: where a restored player may stand; a saved position elsewhere keeps the scene's start.</summary>
-    public Vector3 PlayerAreaMin { get; set; } = new(float.MinValue);
-    public Vector3 PlayerAreaMax { get; set; } = new(float.MaxValue);
+    /// <summary>Scene data: where a restored player may stand (any of the boxes); a saved position elsewhere keeps the scene's start.</summary>
+    public IReadOnlyList<StandingArea> PlayerAreas { get; set; } = new[] { StandingArea.Everywhere };
 
     /// <summary>Copies every registered storage into the document and writes it.</summary>
     public static void SaveStorage()
@@ -69,10 +69,22 @@ public sealed class SaveManager : Component
         SaveService.Save();
     }
 
+    /// <summary>Copies the daily quests (their live records), their lock and reset time into the document and writes it.</summary>
+    public static void SaveQuests()
+    {
+        var tracker = DailyQuestTracker.Instance;
+        var data = SaveService.SaveData;
+        data.UnlockedQuests = tracker.IsUnlocked;
+        data.WhenToUpdateQuests = tracker.WhenWillQuestsUpdate;
+        data.QuestData = tracker.GetRawData();
+        SaveService.Save();
+    }
+
     /// <summary>The full save of pause, focus loss and leaving for the map.</summary>
     public static void SaveEverything()
     {
-        // The daily quests are saved first here, and the event countdown after the timestamp, once they exist.
+        SaveQuests();
+        // The event countdown joins after the timestamp once it exists.
         SaveService.SaveData.SaveTimestamp = TimeProvider.GetTimeNow();
         SavePlayer();
         SaveStorage();
@@ -111,6 +123,7 @@ public sealed class SaveManager : Component
         foreach (var storage in storages)
             if (FirstSaved(data.Storages, storage.IdSave) is { } saved) storage.SaveStorage = saved;
         RestorePosition(data.PlayerPos.Vector);
+        DailyQuestTracker.Instance.TrySetRawData(data.QuestData, data.WhenToUpdateQuests, data.UnlockedQuests);
     }
 
     // Written straight into the value: the views read it when they bind, and no change is announced.
@@ -128,19 +141,13 @@ public sealed class SaveManager : Component
 
     private void RestorePosition(Vector3 saved)
     {
-        if (!InPlayerArea(saved))
+        if (!StandingArea.AnyContains(PlayerAreas, saved))
         {
             World.Log.Warning($"The saved player position {saved} lies outside the store; the player starts at {Player.Position}.");
             return;
         }
         Player.Position = saved;
     }
-
-    // Written so that NaN, which fails every comparison, lands outside too.
-    private bool InPlayerArea(Vector3 p) =>
-        p.X >= PlayerAreaMin.X && p.X <= PlayerAreaMax.X
-        && p.Y >= PlayerAreaMin.Y && p.Y <= PlayerAreaMax.Y
-        && p.Z >= PlayerAreaMin.Z && p.Z <= PlayerAreaMax.Z;
 
     private static SaveStorage? FirstSaved(List<SaveStorage> saved, string idSave)
     {

@@ -17,6 +17,6 @@ public static class GameSetup
     public static void Register(World world)
     {
         SpriteCatalogue.Register(world.Ui);
-        world.RegisterScene(StartScene, StoreScene.Build);
+        world.RegisterScene(StartScene, w => StoreScene.Build(w));
     }
 }

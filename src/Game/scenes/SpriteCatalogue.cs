@@ -12,6 +12,7 @@ public static class SpriteCatalogue
 {
     private const string Note = "\u266A";
     private const string Dollar = "$";
+    private const string Cross = "\u00D7";
 
     public static readonly IReadOnlyDictionary<string, SpriteLook> Looks = new Dictionary<string, SpriteLook>(StringComparer.Ordinal)
     {
@@ -19,6 +20,17 @@ public static class SpriteCatalogue
         [StoreHud.SoundOnSprite] = new(SpriteShape.RoundedRectangle, Note),
         [StoreHud.SoundOffSprite] = new(SpriteShape.RoundedRectangle, Note, Struck: true),
         [JoystickLayout.RingSprite] = new(SpriteShape.Ring),
+        // The daily quests: the HUD button, its badge, the window and its rows, bars and buttons.
+        [QuestsLayout.OpenButtonSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.BadgeSprite] = new(SpriteShape.Disc),
+        [QuestsLayout.WindowSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.CloseSprite] = new(SpriteShape.RoundedRectangle, Cross),
+        [QuestsLayout.BarSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.RowDefaultSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.RowCompletedSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.RowCollectedSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.GreenButtonSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.GreyButtonSprite] = new(SpriteShape.RoundedRectangle),
         [JoystickLayout.KnobSprite] = new(SpriteShape.Disc),
         // Goods icons: an emblem, or the panel when drawn as a fill.
         [ItemCatalogue.BasketballConfiguration.Icon] = new(SpriteShape.RoundedRectangle, Emblem: SpriteEmblem.Ball),

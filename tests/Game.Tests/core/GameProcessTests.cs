@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using DailyQuests.Model;
 using Game.Core;
 using Game.Creatures;
 using Game.Save;
@@ -53,6 +54,7 @@ public sealed class GameProcessTests
         AnalyticsAdapter.Verbose = false;
         GameValue.OnValueAnyChanged = () => { };
         SaveService.SaveData.Money = 77;
+        var tracker = DailyQuestTracker.Instance;
 
         GameProcess.Current = new();
 
@@ -70,6 +72,7 @@ public sealed class GameProcessTests
         Assert.Null(CameraFollow.MainCamera);
         Assert.Equal(0, CameraFollow.QueuedTargets);
         Assert.Throws<InvalidOperationException>(() => GameController.GetPlayer());
+        Assert.NotSame(tracker, DailyQuestTracker.Instance);
     }
 
     public static TheoryData<string, Action> WorldUsers => new()

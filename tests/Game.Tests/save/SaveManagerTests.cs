@@ -108,6 +108,7 @@ public sealed partial class SaveManagerTests
     [Theory]
     [InlineData(-6f, 0f, 4f)]
     [InlineData(2f, 0f, -10f)] // back from the map, on the pavement
+    [InlineData(12.6f, 0f, -13.6f)] // the pavement's far corner
     public void A_saved_game_opens_with_the_player_and_the_camera_on_the_saved_position(float x, float y, float z)
     {
         var saved = new Vector3(x, y, z);
@@ -126,6 +127,8 @@ public sealed partial class SaveManagerTests
     [InlineData(14f, 0f, 0f)]
     [InlineData(0f, 0f, -15f)]
     [InlineData(0f, 3f, 0f)]
+    [InlineData(12.65f, 0f, -4f)] // beside the store, off the pavement
+    [InlineData(22f, 0f, -4f)]
     public void A_saved_position_outside_the_store_keeps_the_player_at_its_scene_start(float x, float y, float z)
     {
         Stored(new SaveData { PlayerPos = new SerializableVector3(new Vector3(x, y, z)), Money = 70 });

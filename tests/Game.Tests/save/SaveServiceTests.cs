@@ -142,7 +142,7 @@ public class SaveServiceTests : SaveScope
         Assert.Equal(new[] { 1, 0, 3 }, data.UpgradeViewAss);
         Assert.Equal(new[] { "cash_1", "" }, data.ConstructionSaves.Select(c => c.Id));
         Assert.False(data.ConstructionSaves[0].IsOpened);
-        Assert.Equal(Game.Meta.EDailyQuestTarget.ReceiveMoney, data.QuestData![0].Target);
+        Assert.Equal(DailyQuests.Model.EDailyQuestTarget.ReceiveMoney, data.QuestData![0].Target);
         Assert.Equal(200, data.QuestData[0].TargetAmount);
         Assert.Equal(0, data.SaveTimestamp.value);
         var warnings = Log.Messages(LogLevel.Warning).ToList();

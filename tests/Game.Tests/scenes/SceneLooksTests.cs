@@ -7,18 +7,15 @@ using Platform.UI;
 namespace Game.Tests.Scenes;
 
 /// <summary>Every sprite, clip and limb the store names is declared as data the window reads.</summary>
-public sealed class SceneLooksTests : IDisposable
+public sealed class SceneLooksTests
 {
     private readonly World _world;
 
     public SceneLooksTests()
     {
-        GameStatics.Reset();
         _world = TestStore.Load();
         _world.StepFrames(1);
     }
-
-    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void Every_sprite_the_store_names_has_a_registered_look()

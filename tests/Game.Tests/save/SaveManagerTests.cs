@@ -125,7 +125,7 @@ public sealed partial class SaveManagerTests
         var carried = StoredDocument().Player!.Saves.Where(s => s.CurrentAmount > 0).Select(s => (s.ItemId, s.CurrentAmount));
         Assert.Equal(new[] { ("basketball", 2), ("sneakers", 1), ("main_currency", 120) }, carried);
 
-        GameStatics.Reset(); // killed now: the next start still has them
+        GameProcess.Current = new(); // killed now: the next start still has them
         StartStore().StepFrames(30);
         Assert.Equal(2, Held(ItemCatalogue.Basketball));
         Assert.Equal(1, Held(ItemCatalogue.Sneakers));

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Desktop.Audio;
 
 /// <summary>
-/// Plays the mixer's voices on the window's audio device. Clips are synthesised in memory by name and
-/// length; each clip has a few aliases of one sound buffer so that it can overlap itself. Without a
+/// Plays the mixer's voices on the window's audio device. Clips are synthesised in memory from their
+/// recipes; each clip has a few aliases of one sound buffer so that it can overlap itself. Without a
 /// device every call is accepted and nothing plays.
 /// </summary>
 public sealed class RaylibSoundBackend : ISoundBackend, IDisposable
@@ -38,7 +38,7 @@ public sealed class RaylibSoundBackend : ISoundBackend, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var backend = new RaylibSoundBackend(Raylib.IsAudioDeviceReady());
         if (!backend.IsReady) return backend;
-        foreach (var clip in clips) backend.VoicesOf(clip.Name, clip.Length);
+        foreach (var clip in clips) backend.VoicesOf(clip);
         return backend;
     }
 
@@ -46,7 +46,7 @@ public sealed class RaylibSoundBackend : ISoundBackend, IDisposable
     {
         var id = ++_nextVoice;
         if (!IsReady) return id;
-        var voices = VoicesOf(clip.Name, clip.Length);
+        var voices = VoicesOf(clip);
         var slot = FreeSlot(voices);
         if (voices.Owners[slot] != 0) _voices.Remove(voices.Owners[slot]);
         voices.Owners[slot] = id;
@@ -93,10 +93,10 @@ public sealed class RaylibSoundBackend : ISoundBackend, IDisposable
         return slot;
     }
 
-    private unsafe ClipVoices VoicesOf(string name, float length)
+    private unsafe ClipVoices VoicesOf(SoundClip clip)
     {
-        if (_clips.TryGetValue((name, length), out var voices)) return voices;
-        var samples = ClipSynth.Synthesize(name, length);
+        if (_clips.TryGetValue((clip.Name, clip.Length), out var voices)) return voices;
+        var samples = ClipSynth.Synthesize(clip.Recipe, clip.Length);
         voices = new ClipVoices();
         fixed (short* data = samples)
         {
@@ -107,7 +107,7 @@ public sealed class RaylibSoundBackend : ISoundBackend, IDisposable
         voices.HasAliases = Raylib.IsSoundValid(voices.Sounds[0]);
         for (var i = 1; i < VoicesPerClip; i++)
             voices.Sounds[i] = voices.HasAliases ? Raylib.LoadSoundAlias(voices.Sounds[0]) : voices.Sounds[0];
-        _clips[(name, length)] = voices;
+        _clips[(clip.Name, clip.Length)] = voices;
         return voices;
     }
 }

@@ -1,13 +1,14 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Platform.Animation;
+using Platform.Rendering;
 
 namespace Desktop.Rendering;
 
 /// <summary>
 /// The simple motion read from a model's animator parameters: a bob while "Speed" is above 0 (faster
-/// with "MovementAnimationSpeed"), and arms held forward while "IsHolding". Arms are the model's
-/// objects whose names begin with "Arm", pivoting at their own origin (the shoulder).
+/// with "MovementAnimationSpeed"), and arms held forward while "IsHolding". Arms are the shapes the
+/// scene marks with an arm <see cref="Limb"/>, pivoting at their object's origin (the shoulder).
 /// </summary>
 public readonly record struct CreaturePose(float Bob, bool Holding)
 {
@@ -37,7 +38,7 @@ public readonly record struct CreaturePose(float Bob, bool Holding)
         return new CreaturePose(bob, animator.GetBool(IsHolding));
     }
 
-    /// <summary>A shape's world matrix with the pose applied; <paramref name="isArm"/> for shapes on arm objects.</summary>
+    /// <summary>A shape's world matrix with the pose applied; <paramref name="isArm"/> for arm shapes.</summary>
     public Matrix4x4 Apply(in Matrix4x4 shapeLocal, in Matrix4x4 localToWorld, bool isArm)
     {
         var world = isArm && Holding ? shapeLocal * ArmsForward * localToWorld : shapeLocal * localToWorld;
@@ -45,5 +46,5 @@ public readonly record struct CreaturePose(float Bob, bool Holding)
         return world;
     }
 
-    public static bool IsArm(string objectName) => objectName.StartsWith("Arm", StringComparison.Ordinal);
+    public static bool IsArm(Limb limb) => limb is Limb.LeftArm or Limb.RightArm;
 }

@@ -42,14 +42,13 @@ public sealed class ShapeGatherer
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is AnimationParameters { Enabled: true } animator) pose = CreaturePose.Of(animator, _time);
-        var isArm = pose.Holding && CreaturePose.IsArm(obj.Name);
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Shape { Enabled: true } shape) continue;
             if (shape.IsStatic) { _static.Add(shape); continue; }
             var colour = shape.Colour;
             if (colour.A <= 0f) continue;
-            var world = pose.Apply(WindowSpace.ShapeLocal(shape.Kind, shape.Size, shape.Offset), obj.Transform.LocalToWorld, isArm);
+            var world = pose.Apply(WindowSpace.ShapeLocal(shape.Kind, shape.Size, shape.Offset), obj.Transform.LocalToWorld, CreaturePose.IsArm(shape.Limb));
             BucketFor(shape.Kind, shape.Unlit, colour.A < 1f).Add(world, colour);
         }
         var children = obj.Transform.Children;

@@ -20,36 +20,36 @@ public sealed class GraphicPainter
         switch (graphic)
         {
             case UiImage image:
-                var style = SpriteLooks.StyleOf(image.Sprite);
-                if (style.Emblem != Emblem.None && image.FillMethod == UiFillMethod.None) EmblemPainter.Draw(style.Emblem, box, colour);
-                else DrawImage(image, style.Look, box, colour);
-                DrawMarks(style, box, colour);
+                var look = image.World.Ui.LookOf(image.Sprite);
+                if (look.Emblem != SpriteEmblem.None && image.FillMethod == UiFillMethod.None) EmblemPainter.Draw(look.Emblem, box, colour);
+                else DrawImage(image, look.Shape, box, colour);
+                DrawMarks(look, box, colour);
                 break;
             case UiText text: DrawText(text, box, colour); break;
         }
     }
 
-    private static void DrawImage(UiImage image, SpriteLook look, ScreenBox box, Rgba colour)
+    private static void DrawImage(UiImage image, SpriteShape shape, ScreenBox box, Rgba colour)
     {
         var c = ColourConversion.ToColor(colour);
         if (image.FillMethod == UiFillMethod.Radial)
         {
-            DrawRadial(image, look, box, c);
+            DrawRadial(image, shape, box, c);
             return;
         }
         var rect = new Rectangle(box.X, box.Y, box.Width, box.Height);
-        switch (look)
+        switch (shape)
         {
-            case SpriteLook.Rectangle:
+            case SpriteShape.Rectangle:
                 Raylib.DrawRectangleRec(rect, c);
                 break;
-            case SpriteLook.RoundedRectangle:
+            case SpriteShape.RoundedRectangle:
                 Raylib.DrawRectangleRounded(rect, 0.35f, 6, c);
                 break;
-            case SpriteLook.Disc:
+            case SpriteShape.Disc:
                 Raylib.DrawEllipse((int)box.Center.X, (int)box.Center.Y, box.Width / 2, box.Height / 2, c);
                 break;
-            case SpriteLook.Ring:
+            case SpriteShape.Ring:
                 var outer = MathF.Min(box.Width, box.Height) / 2;
                 Raylib.DrawRing(box.Center, outer * 0.86f, outer, 0, 360, 48, c);
                 break;
@@ -57,13 +57,13 @@ public sealed class GraphicPainter
     }
 
     // The glyph in the middle and the strike, dark on light colours and light on dark ones.
-    private void DrawMarks(SpriteStyle style, ScreenBox box, Rgba colour)
+    private void DrawMarks(SpriteLook look, ScreenBox box, Rgba colour)
     {
-        if (style.Glyph is null && !style.Struck) return;
+        if (look.Glyph is null && !look.Struck) return;
         var luma = 0.3f * colour.R + 0.59f * colour.G + 0.11f * colour.B;
         var ink = luma > 0.6f ? new Rgba(0.12f, 0.12f, 0.16f, colour.A) : new Rgba(1f, 1f, 1f, colour.A);
         var side = MathF.Min(box.Width, box.Height);
-        if (style.Glyph is { } glyph)
+        if (look.Glyph is { } glyph)
         {
             var size = side * 0.62f;
             var font = _fonts.Font;
@@ -71,7 +71,7 @@ public sealed class GraphicPainter
             var at = box.Center - measured / 2;
             Raylib.DrawTextEx(font, glyph, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), size, 0, ColourConversion.ToColor(ink));
         }
-        if (style.Struck)
+        if (look.Struck)
         {
             var half = side * 0.36f;
             var strike = new Rgba(0.85f, 0.2f, 0.2f, colour.A);
@@ -80,13 +80,13 @@ public sealed class GraphicPainter
     }
 
     // A sector from twelve o'clock, clockwise (anticlockwise when reversed); raylib's angles turn clockwise on screen.
-    private static void DrawRadial(UiImage image, SpriteLook look, ScreenBox box, Color c)
+    private static void DrawRadial(UiImage image, SpriteShape shape, ScreenBox box, Color c)
     {
         var sweep = 360f * image.FillAmount;
         if (sweep <= 0f) return;
         var radius = MathF.Min(box.Width, box.Height) / 2;
         var (from, to) = image.FillReversed ? (-90f - sweep, -90f) : (-90f, -90f + sweep);
-        if (look == SpriteLook.Ring) Raylib.DrawRing(box.Center, radius * 0.86f, radius, from, to, 48, c);
+        if (shape == SpriteShape.Ring) Raylib.DrawRing(box.Center, radius * 0.86f, radius, from, to, 48, c);
         else Raylib.DrawCircleSector(box.Center, radius, from, to, 48, c);
     }
 

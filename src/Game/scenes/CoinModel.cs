@@ -15,7 +15,7 @@ public static class CoinModel
         var root = world.CreateObject("Coin");
         var face = root.CreateChild("Face");
         face.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        StoreScene.AddShape(face, ShapeKind.Cylinder, Size, Vector3.Zero, Colour, isStatic: false);
+        SceneShapes.Add(face, ShapeKind.Cylinder, Size, Vector3.Zero, Colour, isStatic: false);
         return root;
     });
 }

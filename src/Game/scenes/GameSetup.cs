@@ -4,7 +4,7 @@ using Platform.Scenes;
 namespace Game.Scenes;
 
 /// <summary>
-/// The game's entry point for any backend: registers the scenes and templates with a world.
+/// The game's entry point for any backend: registers the scenes, templates and sprite looks with a world.
 /// The window (or a test) then loads <see cref="StartScene"/>.
 /// </summary>
 public static class GameSetup
@@ -16,7 +16,8 @@ public static class GameSetup
 
     public static void Register(World world)
     {
-        world.RegisterScene(StartScene, StoreScene.Build);
+        SpriteCatalogue.Register(world.Ui);
+        world.RegisterScene(StartScene, w => StoreScene.Build(w));
         world.RegisterScene(Map.MapLoader.MapSceneName, MapScene.Build);
     }
 }

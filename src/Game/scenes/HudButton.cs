@@ -10,7 +10,7 @@ internal static class HudButton
 {
     public static UiButton Build(SceneObject canvas, string name, Vector2 at, Vector2 position, Vector2 size, string sprite, Rgba colour, string label)
     {
-        var obj = StoreHud.PinnedRect(canvas, name, at, position, size).SceneObject;
+        var obj = HudBuilder.PinnedRect(canvas, name, at, position, size).SceneObject;
         var image = obj.AddComponent<UiImage>();
         image.Sprite = sprite;
         image.Colour = colour;

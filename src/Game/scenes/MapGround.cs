@@ -14,7 +14,7 @@ internal static class MapGround
     public static void Build(World world)
     {
         var ground = world.CreateObject("Ground");
-        StoreScene.AddShape(ground, ShapeKind.Plane, new Vector3(MapLayout.GrassSize, 0f, MapLayout.GrassSize), Vector3.Zero, MapLayout.GrassColour);
+        SceneShapes.Add(ground, ShapeKind.Plane, new Vector3(MapLayout.GrassSize, 0f, MapLayout.GrassSize), Vector3.Zero, MapLayout.GrassColour);
         var floor = ground.AddComponent<BoxCollider>();
         floor.Size = new Vector3(2 * MapLayout.HalfSize, 1f, 2 * MapLayout.HalfSize);
         floor.Center = new Vector3(0f, -0.5f, 0f); // its top is the ground the body falls onto
@@ -24,7 +24,7 @@ internal static class MapGround
         {
             var obj = world.CreateObject($"Patch {++n}");
             obj.Transform.Position = patch.Center;
-            StoreScene.AddShape(obj, ShapeKind.Plane, new Vector3(patch.Size.X, 0f, patch.Size.Y), Vector3.Zero, patch.Colour);
+            SceneShapes.Add(obj, ShapeKind.Plane, new Vector3(patch.Size.X, 0f, patch.Size.Y), Vector3.Zero, patch.Colour);
         }
 
         n = 0;
@@ -41,8 +41,8 @@ internal static class MapGround
     {
         var tree = world.CreateObject(name);
         tree.Transform.Position = at;
-        StoreScene.AddShape(tree, ShapeKind.Cylinder, new Vector3(0.35f, 1.2f, 0.35f), new Vector3(0f, 0.6f, 0f), MapLayout.TrunkColour);
-        StoreScene.AddShape(tree.CreateChild("Crown"), ShapeKind.Cone, new Vector3(1.9f, 2.6f, 1.9f), new Vector3(0f, 2.4f, 0f), MapLayout.CrownColour);
+        SceneShapes.Add(tree, ShapeKind.Cylinder, new Vector3(0.35f, 1.2f, 0.35f), new Vector3(0f, 0.6f, 0f), MapLayout.TrunkColour);
+        SceneShapes.Add(tree.CreateChild("Crown"), ShapeKind.Cone, new Vector3(1.9f, 2.6f, 1.9f), new Vector3(0f, 2.4f, 0f), MapLayout.CrownColour);
         var trunk = tree.AddComponent<BoxCollider>();
         trunk.Size = new Vector3(0.5f, 2f, 0.5f);
         trunk.Center = new Vector3(0f, 1f, 0f);

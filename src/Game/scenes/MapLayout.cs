@@ -61,8 +61,9 @@ public static class MapLayout
     public static readonly Vector3 ShopVolumeSize = new(3f, 2f, 2.5f);
     /// <summary>The window floats this high over the mat, above the shop's name board.</summary>
     public const float WindowHeight = 4.2f;
-    public const string GreenButtonSprite = "button_green";
-    public const string GreyButtonSprite = "button_grey";
+    // The quests' button looks, shared.
+    public const string GreenButtonSprite = QuestsLayout.GreenButtonSprite;
+    public const string GreyButtonSprite = QuestsLayout.GreyButtonSprite;
 
     public static readonly IReadOnlyList<Vector3> Trees = new[]
     {

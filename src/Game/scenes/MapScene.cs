@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Save;
 using Game.Shell;
 using General.Other;
-using Inputs;
 using Map;
 using Platform.Physics;
 using Platform.Rendering;
@@ -43,15 +42,14 @@ public static class MapScene
         BuildSpawners(world);
         foreach (var shop in MapLayout.Shops) MapShopBuilder.Build(world, shop);
         var money = BuildHud(world);
-        StoreScene.BuildJoystick(world);
+        var joystick = JoystickBuilder.Build(world);
 
         world.CreateObject("Map Presenter").AddComponent(new MapPresenter
         {
             MoneyView = money,
             MapPlayerPurse = purse,
             MapMovement = movement,
-            Joystick = world.FindFirst<BetterJoystick>(includeInactive: true)
-                ?? throw new InvalidOperationException("The map's joystick was not built."),
+            Joystick = joystick,
         });
     }
 
@@ -65,13 +63,7 @@ public static class MapScene
         box.Center = new Vector3(0f, size.Y / 2, 0f);
         var body = obj.AddComponent<DynamicBody>();
 
-        // The store player's look, without the arms.
-        var h = size.Y;
-        StoreScene.AddShape(obj.CreateChild("Body"), ShapeKind.Cylinder, new Vector3(0.6f, h * 0.62f, 0.6f), new Vector3(0f, h * 0.31f, 0f), StoreLayout.PlayerBodyColour, isStatic: false);
-        StoreScene.AddShape(obj.CreateChild("Head"), ShapeKind.Sphere, new Vector3(0.42f), new Vector3(0f, h * 0.62f + 0.22f, 0f), StoreLayout.PlayerHeadColour, isStatic: false);
-        var capY = h * 0.62f + 0.36f;
-        StoreScene.AddShape(obj.CreateChild("Cap"), ShapeKind.Cylinder, new Vector3(0.4f, 0.1f, 0.4f), new Vector3(0f, capY, 0f), StoreLayout.PlayerCapColour, isStatic: false);
-        StoreScene.AddShape(obj.CreateChild("Brim"), ShapeKind.Box, new Vector3(0.3f, 0.04f, 0.22f), new Vector3(0f, capY - 0.03f, 0.27f), StoreLayout.PlayerCapColour, isStatic: false);
+        world.Instantiate(CreatureModel.Template(StoreLayout.PlayerLook), obj); // the store player's look
 
         var movement = obj.AddComponent(new MapMovement
         {
@@ -119,7 +111,7 @@ public static class MapScene
         world.Ui.SetSpriteSize(StoreHud.CoinSprite, StoreHud.CoinSize);
         var canvas = world.CreateObject("HUD").AddComponent<UiCanvas>();
         canvas.SortingOrder = StoreHud.SortingOrder;
-        var money = StoreHud.BuildMoneyCounter(canvas.SceneObject);
+        var money = HudBuilder.BuildMoneyCounter(canvas.SceneObject);
 
         var margin = StoreHud.ScreenMargin;
         var home = world.CreateObject("Home").AddComponent<MapHomeButton>();

@@ -30,7 +30,7 @@ internal static class MapShopBuilder
 
         var front = new Vector3(0f, 0f, -size.Z / 2 - MapLayout.ShopVolumeSize.Z / 2);
         var mat = root.CreateChild("Mat", front + new Vector3(0f, 0.02f, 0f));
-        StoreScene.AddShape(mat, ShapeKind.Plane, new Vector3(MapLayout.ShopVolumeSize.X, 0f, MapLayout.ShopVolumeSize.Z), Vector3.Zero, MapLayout.MatColour);
+        SceneShapes.Add(mat, ShapeKind.Plane, new Vector3(MapLayout.ShopVolumeSize.X, 0f, MapLayout.ShopVolumeSize.Z), Vector3.Zero, MapLayout.MatColour);
 
         var volume = root.CreateChild("Volume", front);
         var trigger = volume.AddComponent<BoxCollider>();
@@ -59,9 +59,9 @@ internal static class MapShopBuilder
     private static void BuildBuilding(SceneObject root, MapShopRecord shop, Vector3 size)
     {
         var house = root.CreateChild("Building");
-        StoreScene.AddShape(house, ShapeKind.Box, size, new Vector3(0f, size.Y / 2, 0f), shop.Walls);
-        StoreScene.AddShape(house.CreateChild("Roof"), ShapeKind.Box, new Vector3(size.X + 0.6f, 0.4f, size.Z + 0.6f), new Vector3(0f, size.Y + 0.2f, 0f), shop.Roof);
-        StoreScene.AddShape(house.CreateChild("Door"), ShapeKind.Box, new Vector3(1.4f, 2f, 0.1f), new Vector3(0f, 1f, -size.Z / 2 - 0.05f), MapLayout.DoorColour);
+        SceneShapes.Add(house, ShapeKind.Box, size, new Vector3(0f, size.Y / 2, 0f), shop.Walls);
+        SceneShapes.Add(house.CreateChild("Roof"), ShapeKind.Box, new Vector3(size.X + 0.6f, 0.4f, size.Z + 0.6f), new Vector3(0f, size.Y + 0.2f, 0f), shop.Roof);
+        SceneShapes.Add(house.CreateChild("Door"), ShapeKind.Box, new Vector3(1.4f, 2f, 0.1f), new Vector3(0f, 1f, -size.Z / 2 - 0.05f), MapLayout.DoorColour);
         var solid = house.AddComponent<BoxCollider>();
         solid.Size = size;
         solid.Center = new Vector3(0f, size.Y / 2, 0f);
@@ -89,7 +89,7 @@ internal static class MapShopBuilder
         buyImage.Sprite = MapLayout.GreenButtonSprite;
         var coin = Pinned(buyObj, "Coin", new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(56, 56)).AddComponent<UiImage>();
         coin.Sprite = StoreHud.CoinSprite;
-        coin.Colour = CoinModel.Colour;
+        coin.Colour = StoreHud.CoinColour;
         coin.RaycastTarget = false;
         var priceObj = Pinned(buyObj, "Price", new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(ButtonSize.X - 90, ButtonSize.Y));
         var price = HudButton.AddLabel(priceObj, "", 48, InkColour);
@@ -116,5 +116,5 @@ internal static class MapShopBuilder
     }
 
     private static SceneObject Pinned(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size) =>
-        StoreHud.PinnedRect(parent, name, at, position, size).SceneObject;
+        HudBuilder.PinnedRect(parent, name, at, position, size).SceneObject;
 }

@@ -28,14 +28,14 @@ public static class TravelBuilder
         exit.AddComponent<MapLoaderOnExitShop>();
 
         // A green patch with a pale border, so the exit reads as a place to step on.
-        StoreScene.AddShape(exit.CreateChild("Border", new Vector3(0f, 0.005f, 0f)), ShapeKind.Plane, new Vector3(size.X, 0f, size.Z), Vector3.Zero, TravelLayout.ExitStripeColour);
-        StoreScene.AddShape(exit.CreateChild("Mark", new Vector3(0f, 0.01f, 0f)), ShapeKind.Plane, new Vector3(size.X - 0.3f, 0f, size.Z - 0.3f), Vector3.Zero, TravelLayout.ExitMarkColour);
+        SceneShapes.Add(exit.CreateChild("Border", new Vector3(0f, 0.005f, 0f)), ShapeKind.Plane, new Vector3(size.X, 0f, size.Z), Vector3.Zero, TravelLayout.ExitStripeColour);
+        SceneShapes.Add(exit.CreateChild("Mark", new Vector3(0f, 0.01f, 0f)), ShapeKind.Plane, new Vector3(size.X - 0.3f, 0f, size.Z - 0.3f), Vector3.Zero, TravelLayout.ExitMarkColour);
 
         var post = world.CreateObject("Map Signpost");
         post.Transform.Position = TravelLayout.SignpostAt;
         var h = TravelLayout.SignpostHeight;
-        StoreScene.AddShape(post, ShapeKind.Cylinder, new Vector3(0.14f, h, 0.14f), new Vector3(0f, h / 2, 0f), TravelLayout.PostColour);
-        StoreScene.AddShape(post.CreateChild("Board"), ShapeKind.Box, new Vector3(1.9f, 0.6f, 0.08f), new Vector3(0f, h - 0.3f, -0.1f), TravelLayout.SignColour);
+        SceneShapes.Add(post, ShapeKind.Cylinder, new Vector3(0.14f, h, 0.14f), new Vector3(0f, h / 2, 0f), TravelLayout.PostColour);
+        SceneShapes.Add(post.CreateChild("Board"), ShapeKind.Box, new Vector3(1.9f, 0.6f, 0.08f), new Vector3(0f, h - 0.3f, -0.1f), TravelLayout.SignColour);
         var label = post.CreateChild("Label", new Vector3(0f, h - 0.3f, -0.2f));
         var canvas = label.AddComponent<UiCanvas>();
         canvas.Mode = UiCanvasMode.World;
@@ -50,8 +50,7 @@ public static class TravelBuilder
         var canvas = world.CreateObject("Map Button Canvas").AddComponent<UiCanvas>();
         canvas.SortingOrder = StoreHud.SortingOrder;
         var loader = canvas.SceneObject.AddComponent<MapLoader>();
-        var margin = StoreHud.ScreenMargin;
-        var button = HudButton.Build(canvas.SceneObject, "Map Button", new Vector2(0f, 1f), new Vector2(margin.X, -margin.Y),
+        var button = HudButton.Build(canvas.SceneObject, "Map Button", new Vector2(0f, 1f), TravelLayout.MapButtonAt,
             TravelLayout.MapButtonSize, TravelLayout.MapButtonSprite, TravelLayout.MapButtonColour, "Map");
         button.AddClickListener(loader.LoadMap);
     }

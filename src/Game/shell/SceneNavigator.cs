@@ -1,3 +1,4 @@
+using Game.Core;
 using Platform.Rendering;
 using Platform.Routines;
 using Platform.Scenes;
@@ -21,11 +22,8 @@ public static class SceneNavigator
     // A hundredth longer than the fade, so the fade has ended when the overlay goes.
     public const float BeforeHideSeconds = 0.31f;
 
-    private static UiCanvas? _canvas;
-    private static UiImage? _image;
-
-    /// <summary>The overlay object once made; null before the first change.</summary>
-    public static SceneObject? Overlay => _canvas?.SceneObject;
+    /// <summary>The overlay object once made; null before the first change. It lives in the process state, as it outlives every scene.</summary>
+    public static SceneObject? Overlay => GameProcess.Current.LoadingScreenCanvas?.SceneObject;
 
     /// <summary>Starts the change to <paramref name="sceneName"/> and returns at once; the old scene stays for 0.35 s.</summary>
     public static void LoadScene(string sceneName)
@@ -37,8 +35,9 @@ public static class SceneNavigator
     /// <summary>Makes the overlay unless it exists.</summary>
     public static void CheckCanvas()
     {
-        if (Component.Alive(_canvas)) return;
-        var world = World.Current ?? throw new InvalidOperationException("A scene change needs a running world; none is current.");
+        var process = GameProcess.Current;
+        if (Component.Alive(process.LoadingScreenCanvas)) return;
+        var world = GameProcess.RequireWorld("A scene change");
 
         var obj = world.CreateObject(OverlayName);
         obj.KeepAcrossSceneLoads();
@@ -53,15 +52,16 @@ public static class SceneNavigator
         image.Colour = Rgba.Clear;
         image.RaycastTarget = true;
 
-        _canvas = canvas;
-        _image = image;
+        process.LoadingScreenCanvas = canvas;
+        process.LoadingScreenImage = image;
     }
 
     /// <summary>The fade out, the load under full black, the fade back; runs to its end across the load.</summary>
     public static async Task AsyncTransitionToNewScene(string sceneName)
     {
-        var canvas = _canvas ?? throw new InvalidOperationException("The loading screen has not been made.");
-        var image = _image!;
+        var process = GameProcess.Current;
+        var canvas = process.LoadingScreenCanvas ?? throw new InvalidOperationException("The loading screen has not been made.");
+        var image = process.LoadingScreenImage!;
         var overlay = canvas.SceneObject;
         var world = overlay.World;
 
@@ -74,12 +74,5 @@ public static class SceneNavigator
         world.Tweens.Float(() => image.Alpha, a => image.Alpha = a, 0f, FadeSeconds).SetTarget(overlay);
         await Wait.Seconds(BeforeHideSeconds);
         overlay.SetActive(false);
-    }
-
-    /// <summary>No overlay, as in a fresh process.</summary>
-    internal static void ResetStatics()
-    {
-        _canvas = null;
-        _image = null;
     }
 }

@@ -5,8 +5,8 @@ using Platform.Scenes;
 namespace Platform.UI;
 
 /// <summary>
-/// The UI of a world (<c>world.Ui</c>): the canvases in use, the pointer raycast, the sizes of the
-/// sprites the game names, and the pointer step that presses and clicks buttons. The frame loop runs
+/// The UI of a world (<c>world.Ui</c>): the canvases in use, the pointer raycast, the sizes and looks
+/// of the sprites the game names, and the pointer step that presses and clicks buttons. The frame loop runs
 /// the pointer step at the start of every frame, before the physics steps and the frame update, so a
 /// click's listeners run before the components' frame hooks; at the end of every frame the layout is
 /// written into the UI objects' local positions, so transforms agree with rects when the frame is drawn.
@@ -16,6 +16,7 @@ public sealed class UiSystem
     private readonly World _world;
     private readonly List<UiCanvas> _canvases = new();
     private readonly Dictionary<string, Vector2> _spriteSizes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SpriteLook> _spriteLooks = new(StringComparer.Ordinal);
     private readonly UiRaycaster _raycaster = new();
     private readonly List<UiRect> _hits = new();
     private UiButton? _pressed;
@@ -42,6 +43,15 @@ public sealed class UiSystem
     public void SetSpriteSize(string sprite, Vector2 size) => _spriteSizes[sprite] = size;
 
     public bool TryGetSpriteSize(string sprite, out Vector2 size) => _spriteSizes.TryGetValue(sprite, out size);
+
+    /// <summary>Registers how a backend without image files draws a sprite.</summary>
+    public void SetSpriteLook(string sprite, SpriteLook look) => _spriteLooks[sprite] = look;
+
+    /// <summary>The registered look of <paramref name="sprite"/>; <see cref="SpriteLook.Plain"/> for none, <see cref="SpriteLook.Unknown"/> for one never registered.</summary>
+    public SpriteLook LookOf(string? sprite) =>
+        string.IsNullOrEmpty(sprite) ? SpriteLook.Plain : _spriteLooks.TryGetValue(sprite, out var look) ? look : SpriteLook.Unknown;
+
+    public bool TryGetSpriteLook(string sprite, out SpriteLook look) => _spriteLooks.TryGetValue(sprite, out look);
 
     /// <summary>Fills <paramref name="into"/> with the root canvases to draw, in draw order: world canvases, then overlays by ascending sorting order.</summary>
     public void CollectCanvases(List<UiCanvas> into)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Desktop.Rendering;
 using Platform.Animation;
+using Platform.Rendering;
 using Platform.Scenes;
 
 namespace Desktop.Tests.Rendering;
@@ -50,12 +51,11 @@ public sealed class CreaturePoseTests
     }
 
     [Theory]
-    [InlineData("Arm Left", true)]
-    [InlineData("ArmRight", true)]
-    [InlineData("Body", false)]
-    [InlineData("Charm", false)]
-    public void Arms_are_the_objects_named_so(string name, bool isArm)
+    [InlineData(Limb.LeftArm, true)]
+    [InlineData(Limb.RightArm, true)]
+    [InlineData(Limb.None, false)]
+    public void Arms_are_the_shapes_marked_with_an_arm_limb(Limb limb, bool isArm)
     {
-        Assert.Equal(isArm, CreaturePose.IsArm(name));
+        Assert.Equal(isArm, CreaturePose.IsArm(limb));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Desktop.Rendering;
+using Platform.Animation;
 using Platform.Rendering;
 using Platform.Scenes;
 
@@ -69,5 +70,24 @@ public sealed class ShapeGathererTests
         var m = Bucket(gatherer, ShapeKind.Sphere).Transforms[0];
         Assert.Equal((0.2f, 0.4f, 0.6f, 1f), (m.M41, m.M42, m.M43, m.M44));
         Assert.Equal((1f, 2.5f, -3f), (m.M14, m.M24, m.M34));
+    }
+
+    [Fact]
+    public void Only_shapes_marked_as_arms_swing_forward_while_holding_whatever_their_names()
+    {
+        var world = new World();
+        var model = world.CreateObject("Model");
+        model.AddComponent<AnimationParameters>().SetBool("IsHolding", true);
+        var arm = AddShape(world, "Sleeve", ShapeKind.Box, Rgba.White, parent: model);
+        arm.Limb = Limb.LeftArm;
+        var named = AddShape(world, "Arm Left", ShapeKind.Cylinder, Rgba.White, parent: model);
+        arm.Offset = named.Offset = new Vector3(0, -0.6f, 0);
+        var gatherer = new ShapeGatherer();
+
+        gatherer.Gather(world);
+
+        // The window's matrices keep the place in the last column with z negated: forward is below zero.
+        Assert.True(Bucket(gatherer, ShapeKind.Box).Transforms[0].M34 < -0.5f, "the arm points forward");
+        Assert.Equal(0f, Bucket(gatherer, ShapeKind.Cylinder).Transforms[0].M34, 3);
     }
 }

@@ -4,7 +4,6 @@ using Game.Scenes;
 using Game.Shell;
 using Map;
 using Platform.Audio;
-using Platform.Diagnostics;
 using Platform.Persistence;
 using Platform.Persistence.Json;
 using Platform.Physics;
@@ -13,10 +12,9 @@ using Platform.Services;
 
 namespace Game.Tests.Map;
 
-public sealed class CoinPackTests : IDisposable
+public sealed class CoinPackTests
 {
     private readonly MemorySettingsStore _disk = new();
-    private readonly MemoryLog _log = new();
     private readonly World _world;
     private MapPlayerPurse _purse = null!;
     private MapCurrencySpawner _spawner = null!;
@@ -25,8 +23,7 @@ public sealed class CoinPackTests : IDisposable
     /// <summary>A purse-carrying body beside a spawner at height 1 with a box of 4 by 2 and packs worth 5 to 9.</summary>
     public CoinPackTests()
     {
-        GameStatics.Reset();
-        _world = new World(new PlatformServices { Settings = _disk, Log = _log });
+        _world = new World(new PlatformServices { Settings = _disk, Log = TestLog.Current });
         _world.RegisterScene("Test", w =>
         {
             _sound = SceneSound.Build(w);
@@ -50,12 +47,6 @@ public sealed class CoinPackTests : IDisposable
         });
         _world.LoadSceneNow("Test");
         _world.StepFrames(1);
-    }
-
-    public void Dispose()
-    {
-        Assert.Empty(_log.Messages(LogLevel.Error));
-        GameStatics.Reset();
     }
 
     private List<MapGatherableCurrency> Packs => _spawner.SceneObject.GetComponentsInChildren<MapGatherableCurrency>(includeInactive: true);

@@ -8,21 +8,11 @@ using Platform.Persistence;
 
 namespace Game.Tests.Map;
 
-public sealed class MapLoaderOnExitShopTests : IDisposable
+public sealed class MapLoaderOnExitShopTests
 {
     private readonly MapTrip _trip;
 
-    public MapLoaderOnExitShopTests()
-    {
-        GameStatics.Reset();
-        _trip = MapTrip.StartStore(new MemorySettingsStore());
-    }
-
-    public void Dispose()
-    {
-        _trip.AssertNoErrors();
-        GameStatics.Reset();
-    }
+    public MapLoaderOnExitShopTests() => _trip = MapTrip.StartStore(new MemorySettingsStore());
 
     private Player Player => _trip.World.RequireFirst<Player>();
 

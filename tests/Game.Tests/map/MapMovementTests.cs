@@ -27,7 +27,7 @@ public sealed class MapMovementTests
     /// <summary>A body standing on a floor, facing -x, under a camera that looks along +z tilted down.</summary>
     public MapMovementTests()
     {
-        _world = new World(new PlatformServices { IsMobilePlatform = true });
+        _world = new World(new PlatformServices { Log = TestLog.Current, IsMobilePlatform = true });
         _world.RegisterScene("Test", w =>
         {
             TestScene.Camera(w, new Vector3(0, 10, -8), new Vector3(50, 0, 0));
@@ -98,7 +98,7 @@ public sealed class MapMovementTests
     [Fact]
     public void Off_a_mobile_platform_the_keyboard_axes_steer_as_in_the_store()
     {
-        var world = new World(new PlatformServices { IsMobilePlatform = false });
+        var world = new World(new PlatformServices { Log = TestLog.Current, IsMobilePlatform = false });
         DynamicBody body = null!;
         world.RegisterScene("Test", w =>
         {

@@ -12,13 +12,9 @@ using Platform.UI;
 
 namespace Game.Tests.Map;
 
-public sealed class MapRoundTripTests : IDisposable
+public sealed class MapRoundTripTests
 {
     private readonly MemorySettingsStore _disk = new();
-
-    public MapRoundTripTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     private static int StoreMoney => GameController.GetCurrentCurrency();
 
@@ -47,7 +43,6 @@ public sealed class MapRoundTripTests : IDisposable
 
         Assert.Equal(MapLoader.ReturnSpot, trip.StorePlayerAt);
         Assert.Equal(49 + gathered, StoreMoney);
-        trip.AssertNoErrors();
     }
 
     [Fact]
@@ -74,9 +69,8 @@ public sealed class MapRoundTripTests : IDisposable
         Assert.Equal(MapLoader.ReturnSpot, trip.StorePlayerAt);
         Assert.Equal(before - 100, StoreMoney);
         trip.World.SetPaused(true); // closing the window
-        trip.AssertNoErrors();
 
-        GameStatics.Reset(); // a new process on the same settings
+        GameProcess.Current = new(); // a new process on the same settings
         var again = MapTrip.StartStore(_disk);
         Assert.Equal(before - 100, StoreMoney);
         again.ClickMapButton();
@@ -87,7 +81,6 @@ public sealed class MapRoundTripTests : IDisposable
         Assert.False(reopened.BuyButton.SceneObject.ActiveSelf);
         Assert.True(reopened.EnterButton.SceneObject.ActiveSelf);
         Assert.Equal(before - 100, again.Money);
-        again.AssertNoErrors();
     }
 
     [Fact]
@@ -110,6 +103,5 @@ public sealed class MapRoundTripTests : IDisposable
         trip.World.Input.SetAxis("Horizontal", 0f);
         trip.Gather(trip.LyingPacks()[0]);
         Assert.Equal(MapLoader.ReturnSpot, trip.Stored().PlayerPos.Vector);
-        trip.AssertNoErrors();
     }
 }

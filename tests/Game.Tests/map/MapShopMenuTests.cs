@@ -9,18 +9,10 @@ using Platform.UI;
 
 namespace Game.Tests.Map;
 
-public sealed class MapShopMenuTests : IDisposable
+public sealed class MapShopMenuTests
 {
     private readonly MemorySettingsStore _disk = new();
     private MapTrip _trip = null!;
-
-    public MapShopMenuTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        _trip.AssertNoErrors();
-        GameStatics.Reset();
-    }
 
     /// <summary>Opens the map over a stored game holding <paramref name="money"/> and steps onto the shop's mat.</summary>
     private MapShopMenu OpenShop(string name, int money)

@@ -4,7 +4,6 @@ using Game.Save;
 using Game.Scenes;
 using Game.Shell;
 using Map;
-using Platform.Diagnostics;
 using Platform.Persistence;
 using Platform.Persistence.Json;
 using Platform.Scenes;
@@ -16,7 +15,7 @@ namespace Game.Tests.Map;
 /// <summary>
 /// One run of the game over a settings store that outlives it: the store opened as a start does, the
 /// trips between the scenes, and the moves a player makes on the map (stepping onto a pack or a shop's mat).
-/// Every error the run logs fails the test that checks <see cref="AssertNoErrors"/>.
+/// It logs to the test's strict log, so any error it logs fails the test.
 /// </summary>
 internal sealed class MapTrip
 {
@@ -24,14 +23,13 @@ internal sealed class MapTrip
 
     public MapTrip(MemorySettingsStore disk, bool mobile = false)
     {
-        World = new World(new PlatformServices { Settings = disk, Log = Log, IsMobilePlatform = mobile });
+        World = new World(new PlatformServices { Settings = disk, Log = TestLog.Current, IsMobilePlatform = mobile });
         Disk = disk;
         GameSetup.Register(World);
     }
 
     public World World { get; }
     public MemorySettingsStore Disk { get; }
-    public MemoryLog Log { get; } = new();
 
     public static MapTrip StartStore(MemorySettingsStore disk)
     {
@@ -112,6 +110,4 @@ internal sealed class MapTrip
     }
 
     public Vector3 StorePlayerAt => World.RequireFirst<Player>().Transform.Position;
-
-    public void AssertNoErrors() => Assert.Empty(Log.Messages(LogLevel.Error));
 }

@@ -1,39 +1,29 @@
 using System.Numerics;
 using Game.Shell;
-using Platform.Diagnostics;
 using Platform.Input;
 using Platform.Scenes;
-using Platform.Services;
 using Platform.UI;
 
 namespace Game.Tests.Shell;
 
-public sealed class SceneNavigatorTests : IDisposable
+public sealed class SceneNavigatorTests
 {
     // A binary fraction, so the frames add up to the waits without rounding.
     private const float Frame = 1f / 128;
     private static readonly Vector2 Centre = new(640, 360);
 
-    private readonly MemoryLog _log = new();
     private readonly World _world;
     private readonly List<string> _loads = new();
     private readonly List<string> _clicks = new();
 
     public SceneNavigatorTests()
     {
-        GameStatics.Reset();
-        _world = new World(new PlatformServices { Log = _log });
+        _world = TestLog.NewWorld();
         _world.RegisterScene("A", w => Build(w, "A"));
         _world.RegisterScene("B", w => Build(w, "B"));
         _world.SceneLoaded += _loads.Add;
         _world.LoadSceneNow("A");
         _loads.Clear();
-    }
-
-    public void Dispose()
-    {
-        Assert.Empty(_log.Messages(LogLevel.Error));
-        GameStatics.Reset();
     }
 
     // Each scene is a button over the whole screen that notes the scene it was pressed in.

@@ -1,0 +1,51 @@
+using System.Collections.Frozen;
+using Platform.UI;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// How the window draws every sprite the scenes name, since no image files ship: a shape, a glyph on
+/// it, a strike through it, or an emblem for a goods icon. Registered with each world by
+/// <see cref="GameSetup.Register"/>.
+/// </summary>
+public static class SpriteCatalogue
+{
+    private const string Note = "\u266A";
+    private const string Dollar = "$";
+    private const string Cross = "\u00D7";
+
+    public static readonly IReadOnlyDictionary<string, SpriteLook> Looks = new Dictionary<string, SpriteLook>(StringComparer.Ordinal)
+    {
+        [StoreHud.CoinSprite] = new(SpriteShape.Disc, Dollar),
+        [StoreHud.SoundOnSprite] = new(SpriteShape.RoundedRectangle, Note),
+        [StoreHud.SoundOffSprite] = new(SpriteShape.RoundedRectangle, Note, Struck: true),
+        [JoystickLayout.RingSprite] = new(SpriteShape.Ring),
+        // The daily quests: the HUD button, its badge, the window and its rows, bars and buttons.
+        [QuestsLayout.OpenButtonSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.BadgeSprite] = new(SpriteShape.Disc),
+        [QuestsLayout.WindowSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.CloseSprite] = new(SpriteShape.RoundedRectangle, Cross),
+        [QuestsLayout.BarSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.RowDefaultSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.RowCompletedSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.RowCollectedSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.GreenButtonSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.GreyButtonSprite] = new(SpriteShape.RoundedRectangle),
+        [JoystickLayout.KnobSprite] = new(SpriteShape.Disc),
+        // The ways between the store and the map; the map shops' buttons share the quests' green and grey.
+        [TravelLayout.MapButtonSprite] = new(SpriteShape.RoundedRectangle),
+        [MapScene.HomeSprite] = new(SpriteShape.RoundedRectangle),
+        // Goods icons: an emblem, or the panel when drawn as a fill.
+        [ItemCatalogue.BasketballConfiguration.Icon] = new(SpriteShape.RoundedRectangle, Emblem: SpriteEmblem.Ball),
+        [ItemCatalogue.SneakersConfiguration.Icon] = new(SpriteShape.RoundedRectangle, Emblem: SpriteEmblem.Shoe),
+        [ItemCatalogue.BasketballJerseyConfiguration.Icon] = new(SpriteShape.RoundedRectangle, Emblem: SpriteEmblem.Shirt),
+        [ItemCatalogue.BoxConfiguration.Icon] = new(SpriteShape.RoundedRectangle, Emblem: SpriteEmblem.Box),
+        [ItemCatalogue.TrashConfiguration.Icon] = new(SpriteShape.RoundedRectangle, Emblem: SpriteEmblem.Bag),
+        [ItemCatalogue.MainCurrencyConfiguration.Icon] = new(SpriteShape.RoundedRectangle, Dollar, Emblem: SpriteEmblem.Bill),
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    public static void Register(UiSystem ui)
+    {
+        foreach (var (sprite, look) in Looks) ui.SetSpriteLook(sprite, look);
+    }
+}

@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using DailyQuests.Model;
+using Game.Interactions;
+using Game.Meta;
 using Game.Creatures;
 using Game.Save;
 using Game.Shell;
@@ -31,6 +33,7 @@ public sealed class GameProcess
 
     // core
     internal GameController? GameController { get; set; }
+    internal InteractionController? InteractionController { get; set; }
     internal ItemManager? ItemManager { get; set; }
     internal Action? OnValueAnyChanged { get; set; }
 
@@ -58,6 +61,8 @@ public sealed class GameProcess
 
     // meta: the tracker is made on first use.
     internal DailyQuestTracker? DailyQuestTracker { get; set; }
+    internal OfflineRewardTracker? OfflineRewardTracker { get; set; }
+    internal TimeEventTracker? TimeEventTracker { get; set; }
 
     // integrations
     internal bool AnalyticsVerbose { get; set; } = true;

@@ -26,6 +26,7 @@ public static class StoreScene
         CameraBuilder.Build(world, player.Transform);
         JoystickBuilder.Build(world);
         TravelBuilder.Build(world);                               // the exit volume and the map button
+        FittingsBuilder.Build(world, registry);                   // the fittings on sale, their zones, and the door
         return registry;
     }
 }

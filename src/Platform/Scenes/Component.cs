@@ -24,6 +24,8 @@ public abstract class Component
     internal bool IsStarted { get; set; }
     internal bool IsStartPending { get; set; }
     internal bool IsEnabledCalled { get; set; }
+    internal bool IsIndexed { get; set; }
+    internal bool IsInActiveIndex { get; set; }
     public bool IsDestroyed { get; internal set; }
     internal long Sequence { get; private set; }
     internal ComponentHooks Hooks { get; private set; } = null!;

@@ -65,6 +65,7 @@ public sealed class World
     internal Lifecycle Lifecycle { get; }
     internal SceneLoader Loader { get; }
     internal DestroyQueue Destruction { get; }
+    internal ComponentIndex Index { get; } = new();
 
     /// <summary>The name of the scene loaded last ("" before any).</summary>
     public string ActiveSceneName => Loader.ActiveSceneName;
@@ -228,26 +229,26 @@ public sealed class World
 
     // ---- search ------------------------------------------------------------------------------
 
-    /// <summary>The first component of type T in the world, roots in creation order, depth first.</summary>
-    public T? FindFirst<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var root in _roots)
-        {
-            var found = root.GetComponentInChildren<T>(includeInactive);
-            if (found is not null) return found;
-        }
-        return null;
-    }
+    // Searches read the component index, not the tree. Order is the order the components were added
+    // (re-parenting does not change it). "Active" means on an active object, enabled or not, as the
+    // searches beneath an object count it; includeInactive adds the components of inactive objects.
+
+    /// <summary>The first component of type T in the world, in the order the components were added.</summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class => Index.First<T>(includeInactive);
 
     public T RequireFirst<T>(bool includeInactive = false) where T : class =>
         FindFirst<T>(includeInactive) ?? throw new InvalidOperationException($"No component of type {typeof(T).Name} in the scene '{ActiveSceneName}'.");
 
+    /// <summary>Every component of type T in the world, in the order they were added.</summary>
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var root in _roots) root.GetComponentsInChildren(list, includeInactive);
+        Index.All(list, includeInactive);
         return list;
     }
+
+    /// <summary>Adds every component of type T to <paramref name="results"/>; collects nothing itself.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive = false) where T : class => Index.All(results, includeInactive);
 
     public SceneObject? FindObject(string name)
     {

@@ -26,8 +26,8 @@ public sealed class PendingRoutinesBenchmark : IBenchmark
         _world.StepFrames(3);
     }
 
-    private static async Task Timer() => await Wait.Seconds(1e9f);
-    private static async Task Until(Func<bool> condition) => await Wait.Until(condition);
+    private static async Task Timer() => await Wait.ProcessWideSeconds(1e9f);
+    private static async Task Until(Func<bool> condition) => await Wait.ProcessWideUntil(condition);
 
     public void Run() => _world.Tick(1f / 59f);
 }

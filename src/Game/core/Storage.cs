@@ -211,7 +211,7 @@ public sealed class Storage : Component
     // The player's goods land half a second after start, each record on its own wait.
     private async Task RestoreLater(string kind, int amount)
     {
-        await Wait.Seconds(PlayerRestoreDelay, Lifetime);
+        await WaitSeconds(PlayerRestoreDelay);
         Add(kind, amount, true);
     }
 }

@@ -97,7 +97,7 @@ public sealed class CameraFollow : Component
         IsMoveTarget = true;
         _isPlayingQueue = true;
 
-        await Wait.Seconds(TourStartDelay);
+        await Wait.ProcessWideSeconds(TourStartDelay);
         try
         {
             while (_lookAtQueue.Count > 0)
@@ -105,11 +105,11 @@ public sealed class CameraFollow : Component
                 var target = _lookAtQueue.Dequeue();
                 if (!SceneObject.Alive(target.Owner)) throw new ObjectDestroyedException(target.Owner.Name);
                 Transform.MoveTo(target.Position + _offset, GlideSeconds);
-                await Wait.Seconds(HoldSeconds);
+                await Wait.ProcessWideSeconds(HoldSeconds);
             }
 
             Transform.MoveTo(Target.Position + _offset, ReturnSeconds);
-            await Wait.Seconds(ReturnSeconds);
+            await Wait.ProcessWideSeconds(ReturnSeconds);
         }
         catch (Exception)
         {

@@ -37,7 +37,7 @@ public sealed class Transform
     {
         get
         {
-            Refresh();
+            if (_stale) Refresh();
             return _worldVersion;
         }
     }
@@ -69,13 +69,23 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get { Refresh(); return _worldPosition; }
+        get
+        {
+            if (Parent is null) return _localPosition;
+            if (_stale) Refresh();
+            return _worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get { Refresh(); return _worldRotation; }
+        get
+        {
+            if (Parent is null) return _localRotation;
+            if (_stale) Refresh();
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -88,7 +98,12 @@ public sealed class Transform
     /// <summary>Product of the scales up the chain (exact for unrotated or uniformly scaled parents).</summary>
     public Vector3 LossyScale
     {
-        get { Refresh(); return _lossyScale; }
+        get
+        {
+            if (Parent is null) return _localScale;
+            if (_stale) Refresh();
+            return _lossyScale;
+        }
     }
 
     public Vector3 Forward
@@ -132,7 +147,11 @@ public sealed class Transform
     /// <summary>World matrix (row-vector convention of System.Numerics: scale, rotate, translate).</summary>
     public Matrix4x4 LocalToWorld
     {
-        get { Refresh(); return _world; }
+        get
+        {
+            if (_stale) Refresh();
+            return _world;
+        }
     }
 
     // A version is read only from a fresh transform, so one step per fresh-to-stale change is enough:
@@ -145,10 +164,10 @@ public sealed class Transform
         for (var i = 0; i < _children.Count; i++) _children[i].MarkStale();
     }
 
-    // Same arithmetic as the chain walks it replaces, so cached values equal computed ones bit for bit.
+    // Same arithmetic as the chain walks it replaces, so kept values equal computed ones bit for bit.
+    // Callers test the flag, so the common fresh case is an inlined field read.
     private void Refresh()
     {
-        if (!_stale) return;
         var local = Matrix4x4.CreateScale(_localScale)
                     * Matrix4x4.CreateFromQuaternion(_localRotation)
                     * Matrix4x4.CreateTranslation(_localPosition);
@@ -162,7 +181,7 @@ public sealed class Transform
         }
         else
         {
-            parent.Refresh();
+            if (parent._stale) parent.Refresh();
             _world = local * parent._world;
             _worldPosition = parent.TransformPoint(_localPosition);
             _worldRotation = Quaternion.Normalize(parent._worldRotation * _localRotation);

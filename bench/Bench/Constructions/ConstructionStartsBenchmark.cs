@@ -1,3 +1,4 @@
+using BenchmarkDotNet.Attributes;
 using Game.Constructions;
 using Game.Core;
 using Game.Save;
@@ -14,7 +15,7 @@ namespace Bench.Constructions;
 /// the save read, each construction's record loaded from it, and the first frame in which all of them
 /// replay their start.
 /// </summary>
-public sealed class ConstructionStartsBenchmark : IBenchmark
+public class ConstructionStartsBenchmark
 {
     private const int Count = 40;
 
@@ -23,10 +24,7 @@ public sealed class ConstructionStartsBenchmark : IBenchmark
     private World _world = null!;
     private long _heard;
 
-    public string Name => "constructions: 40 restored and replaying their start, scene load and first frame";
-    public double? GoalMicroseconds => 2000;
-    public long? GoalBytes => null;
-
+    [GlobalSetup]
     public void Setup()
     {
         var disk = new MemorySettingsStore();
@@ -46,6 +44,8 @@ public sealed class ConstructionStartsBenchmark : IBenchmark
         for (var i = 0; i < 20; i++) Run();
     }
 
+    [Benchmark(Description = "constructions: 40 restored and replaying their start, scene load and first frame")]
+    [Goal(Microseconds = 2000)]
     public void Run()
     {
         _world.LoadSceneNow("Bench");

@@ -1,3 +1,4 @@
+using BenchmarkDotNet.Attributes;
 using Game.Constructions;
 using Game.Core;
 using Game.Creatures;
@@ -15,17 +16,14 @@ namespace Bench.Constructions;
 /// money counter is unbound: it writes the new amount's text on every unit, a string each, which is the
 /// counter's cost and not the paying's.
 /// </summary>
-public sealed class PayingStepBenchmark : IBenchmark
+public class PayingStepBenchmark
 {
     private const int Need = 300;
 
     private World _world = null!;
     private ItemBuild _entry = null!;
 
-    public string Name => "constructions: paying a need of 300, one physics step and frame";
-    public double? GoalMicroseconds => 50;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         _world = new World();
@@ -46,6 +44,8 @@ public sealed class PayingStepBenchmark : IBenchmark
         if (money.Value == int.MaxValue) throw new InvalidOperationException("The player standing on the build zone paid nothing.");
     }
 
+    [Benchmark(Description = "constructions: paying a need of 300, one physics step and frame")]
+    [Goal(Microseconds = 50, Bytes = 0)]
     public void Run()
     {
         if (_entry.CurrentAmount >= Need - 3) _entry.CurrentAmount = 0;

@@ -5,6 +5,8 @@ using Game.Shell;
 using Game.Tutorial;
 using General.Other;
 using Integrations.Analytics;
+using OfflineReward;
+using TimeEvents;
 
 namespace Game.Tests;
 
@@ -29,5 +31,7 @@ internal static class GameStatics
         Configs.ResetStatics();
         TutorialSystem.ResetStatics();
         AnalyticsAdapter.ResetStatics();
+        OfflineRewardTracker.ResetStatics();
+        TimeEventTracker.ResetStatics();
     }
 }

@@ -2,7 +2,9 @@ using System.Numerics;
 using Game.Core;
 using Game.Shell;
 using Game.Tutorial;
+using OfflineReward;
 using Platform.Scenes;
+using TimeEvents;
 
 namespace Game.Save;
 
@@ -76,8 +78,12 @@ public sealed class SaveManager : Component
     /// <summary>The full save of pause, focus loss and leaving for the map.</summary>
     public static void SaveEverything()
     {
-        // The daily quests are saved first here, and the event countdown after the timestamp, once they exist.
-        SaveService.SaveData.SaveTimestamp = TimeProvider.GetTimeNow();
+        // The daily quests are saved first here, once they exist.
+        var data = SaveService.SaveData;
+        data.SaveTimestamp = TimeProvider.GetTimeNow();
+        var timeEvent = TimeEventTracker.Instance;
+        data.TimeWhenWeBeganEventCountdown = timeEvent.TimeCountdownStarted;
+        data.UnlockedTimeEvents = timeEvent.IsUnlocked;
         SavePlayer();
         SaveStorage();
         // The constructions are saved last, once they exist.
@@ -115,6 +121,9 @@ public sealed class SaveManager : Component
         foreach (var storage in storages)
             if (FirstSaved(data.Storages, storage.IdSave) is { } saved) storage.SaveStorage = saved;
         RestorePosition(data.PlayerPos.Vector);
+        // The daily quests are restored here, before the offline reward and the event, once they exist.
+        OfflineRewardTracker.Instance.LoadData(data.SaveTimestamp);
+        TimeEventTracker.Instance.LoadData(data.TimeWhenWeBeganEventCountdown, data.UnlockedTimeEvents);
     }
 
     // Written straight into the value: the views read it when they bind, and no change is announced.

@@ -45,6 +45,8 @@ public static class StoreScene
         StoreHud.Build(world, player);
         BuildCamera(world, player.Transform);
         BuildJoystick(world);
+        ComebackBuilder.Build(world);
+        OffersBuilder.Build(world, player.Inventory);
     }
 
     private static void BuildShell(World world)

@@ -44,6 +44,7 @@ public static class ComebackBuilder
         var windowTimer = HudWidgets.Label(panel, "Timer", top, new Vector2(0, -184), new Vector2(560, 48), "", 40, Ink);
         var close = HudWidgets.Button(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(220, 64), "Close", CloseColour);
         window.SetActive(false);
+        button.SetActive(false); // shown only while the event runs
 
         return canvas.AddComponent(new TimeEventWindow
         {

@@ -19,6 +19,7 @@ public static class ComebackLayout
 
     public const float ButtonFontSize = 30f;
     public static readonly Rgba ButtonInk = Rgba.White;
+    public static readonly Rgba TagBacking = new(0.1f, 0.1f, 0.15f, 0.6f);
     public static readonly Rgba Ink = Rgba.FromHex("#24283A");
     public static readonly Rgba PanelColour = Rgba.FromHex("#FFF8EC");
     public static readonly Rgba ClaimColour = Rgba.FromHex("#3FA34D");

@@ -61,6 +61,13 @@ internal static class HudWidgets
         return label;
     }
 
+    /// <summary>A small label on a dark backing, readable over the floor and the walls alike.</summary>
+    public static UiText Tag(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, float fontSize)
+    {
+        var back = Image(parent, name, at, position, size, ComebackLayout.PanelSprite, ComebackLayout.TagBacking).SceneObject;
+        return Label(back, "Text", Centre, Vector2.Zero, size, "", fontSize, ComebackLayout.ButtonInk);
+    }
+
     /// <summary>A rounded button with a caption across it.</summary>
     public static UiButton Button(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, string caption, Rgba colour)
     {

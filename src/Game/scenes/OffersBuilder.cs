@@ -30,7 +30,7 @@ public static class OffersBuilder
     {
         var at = OfferTable.FirstButtonAt + OfferTable.ButtonStep * index;
         var button = HudWidgets.Image(canvas, row.Name + " Button", new Vector2(0f, 1f), at, OfferTable.ButtonSize, row.Sprite, row.Colour, catchesPresses: true).SceneObject;
-        var buttonTimer = HudWidgets.Label(button, "Timer", new Vector2(0.5f, 0f), new Vector2(0, -30), new Vector2(140, 28), "", 22, ButtonInk);
+        var buttonTimer = HudWidgets.Tag(button, "Timer", new Vector2(0.5f, 0f), new Vector2(0, -40), new Vector2(100, 34), 24);
 
         var (window, panel) = HudWidgets.Window(canvas, row.Name + " Window", OfferTable.WindowSize, PanelColour);
         var top = new Vector2(0.5f, 1f);

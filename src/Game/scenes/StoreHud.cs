@@ -48,12 +48,12 @@ public static class StoreHud
 
     private static ValueView BuildMoneyCounter(SceneObject canvas)
     {
-        var counter = PinnedRect(canvas, "Money Counter", new Vector2(0.5f, 1f), new Vector2(0, -ScreenMargin.Y), CounterSize).SceneObject;
+        var counter = HudWidgets.Pinned(canvas, "Money Counter", new Vector2(0.5f, 1f), new Vector2(0, -ScreenMargin.Y), CounterSize).SceneObject;
         var back = counter.AddComponent<UiImage>();
         back.Colour = new Rgba(0.1f, 0.1f, 0.15f, 0.55f);
         back.RaycastTarget = false; // presses on the counter still reach the joystick
 
-        var coin = PinnedRect(counter, "Coin", new Vector2(0f, 0.5f), new Vector2(12, 0), CoinSize).SceneObject;
+        var coin = HudWidgets.Pinned(counter, "Coin", new Vector2(0f, 0.5f), new Vector2(12, 0), CoinSize).SceneObject;
         var coinImage = coin.AddComponent<UiImage>();
         coinImage.Sprite = CoinSprite;
         coinImage.Colour = Rgba.FromHex("#F5C542");
@@ -78,7 +78,7 @@ public static class StoreHud
 
     private static (UiButton, SoundManager) BuildSoundSwitch(SceneObject canvas)
     {
-        var obj = PinnedRect(canvas, "Sound Button", new Vector2(1f, 1f), -ScreenMargin, SoundButtonSize).SceneObject;
+        var obj = HudWidgets.Pinned(canvas, "Sound Button", new Vector2(1f, 1f), -ScreenMargin, SoundButtonSize).SceneObject;
         var image = obj.AddComponent<UiImage>();
         image.Sprite = SoundOnSprite;
         var button = obj.AddComponent<UiButton>();
@@ -90,15 +90,5 @@ public static class StoreHud
         });
         button.AddClickListener(soundSwitch.ToggleSound);
         return (button, soundSwitch);
-    }
-
-    // A child rect pinned to one point of its parent: anchors and pivot both at that point.
-    private static UiRect PinnedRect(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size)
-    {
-        var rect = parent.CreateChild(name).AddComponent<UiRect>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = at;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Meta;
+using DailyQuests.Model;
 using Game.Save;
 
 namespace Bench.Save;

@@ -19,6 +19,9 @@ public sealed class Storage : Component
 
     private const float PlayerRestoreDelay = 0.5f;
 
+    private readonly List<(string Kind, int Amount)> _waiting = new();
+    private bool _restoreRan;
+
     /// <summary>The kinds this storage holds, in the order every first-entry rule walks.</summary>
     public List<Item> PossibleItems { get; set; } = new();
 
@@ -180,12 +183,38 @@ public sealed class Storage : Component
         WillTransfer?.Invoke(source, moved, from);
     }
 
+    /// <summary>
+    /// The saved form: one record per entry not marked <c>NotSave</c>, in list order. Saved contents that
+    /// have not come back yet (before the storage starts, or during the player's half-second wait) are
+    /// counted in, so that a save in that moment does not store them as gone.
+    /// </summary>
+    public SaveStorage ToSaveStorage()
+    {
+        var form = new SaveStorage(IdSave, PossibleItems);
+        if (!_restoreRan)
+            foreach (var (kind, amount) in RecordsToRestore(warn: false)) CountIn(form, kind, amount);
+        foreach (var (kind, amount) in _waiting) CountIn(form, kind, amount);
+        return form;
+    }
+
     protected override void OnStarted() => RestoreSaved();
 
     private void RestoreSaved()
     {
+        _restoreRan = true;
+        var isPlayer = IdSave == PlayerIdSave;
+        foreach (var (kind, amount) in RecordsToRestore(warn: true))
+        {
+            if (isPlayer) RestoreLater(kind, amount).Forget();
+            else Add(kind, amount, true);
+        }
+    }
+
+    // The saved records the restore adds, in saved order; the others are skipped (with a warning where the save is at fault).
+    private IEnumerable<(string Kind, int Amount)> RecordsToRestore(bool warn)
+    {
         var saved = SaveStorage;
-        if (saved?.Saves is null) return;
+        if (saved?.Saves is null) yield break;
         var isPlayer = IdSave == PlayerIdSave;
         foreach (var record in saved.Saves)
         {
@@ -193,25 +222,43 @@ public sealed class Storage : Component
             var entry = GetItem(record.ItemId);
             if (entry is null)
             {
-                World.Log.Warning($"Storage '{Id}' (saved as '{IdSave}') holds no kind '{record.ItemId}'; its saved amount {record.CurrentAmount} is skipped.");
+                if (warn) World.Log.Warning($"Storage '{Id}' (saved as '{IdSave}') holds no kind '{record.ItemId}'; its saved amount {record.CurrentAmount} is skipped.");
                 continue;
             }
             if (entry.NotSave) continue;
             if (isPlayer && record.ItemId == MainCurrencyId) continue;
             if (record.CurrentAmount < 0)
             {
-                World.Log.Warning($"Storage '{Id}' (saved as '{IdSave}') has a negative saved amount {record.CurrentAmount} of '{record.ItemId}'; it is skipped.");
+                if (warn) World.Log.Warning($"Storage '{Id}' (saved as '{IdSave}') has a negative saved amount {record.CurrentAmount} of '{record.ItemId}'; it is skipped.");
                 continue;
             }
-            if (isPlayer) RestoreLater(record.ItemId, record.CurrentAmount).Forget();
-            else Add(record.ItemId, record.CurrentAmount, true);
+            yield return (record.ItemId, record.CurrentAmount);
         }
     }
 
     // The player's goods land half a second after start, each record on its own wait.
     private async Task RestoreLater(string kind, int amount)
     {
-        await Wait.Seconds(PlayerRestoreDelay, Lifetime);
+        var waiting = (kind, amount);
+        _waiting.Add(waiting);
+        try
+        {
+            await Wait.Seconds(PlayerRestoreDelay, Lifetime);
+        }
+        finally
+        {
+            _waiting.Remove(waiting);
+        }
         Add(kind, amount, true);
+    }
+
+    private static void CountIn(SaveStorage form, string kind, int amount)
+    {
+        foreach (var record in form.Saves)
+        {
+            if (!string.Equals(record.ItemId, kind, StringComparison.Ordinal)) continue;
+            record.CurrentAmount = (int)Math.Min(int.MaxValue, (long)record.CurrentAmount + amount);
+            return;
+        }
     }
 }

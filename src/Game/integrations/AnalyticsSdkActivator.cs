@@ -16,10 +16,17 @@ public static class AnalyticsSdkActivator
     /// <summary>Start-up hook, once per process before the first scene loads.</summary>
     internal static void Activate()
     {
-        var services = World.Current?.Services;
-        if (services is null) return;
+        var world = World.Current;
+        if (world is null) return;
         // Asked first: a launch whose activation fails still counts as the first.
         var isUpdate = !IsFirstLaunch();
+        var services = world.Services;
+        // A build made without a key (a developer's) plays on with analytics off; that is no fault of the game.
+        if (!services.Build.Has(ApiKeySetting))
+        {
+            world.Log.Info($"This build has no {ApiKeySetting} setting: analytics stays off.");
+            return;
+        }
         services.Analytics.Activate(services.Build.Get(ApiKeySetting), isUpdate);
     }
 

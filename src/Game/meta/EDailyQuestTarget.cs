@@ -1,4 +1,4 @@
-namespace Game.Meta;
+namespace DailyQuests.Model;
 
 /// <summary>What a daily quest counts; the integer values are saved and reported to analytics.</summary>
 public enum EDailyQuestTarget

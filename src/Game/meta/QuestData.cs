@@ -1,4 +1,4 @@
-namespace Game.Meta;
+namespace DailyQuests.Model;
 
 /// <summary>The saved part of one daily quest.</summary>
 public sealed class QuestData

@@ -1,4 +1,4 @@
-using Game.Meta;
+using DailyQuests.Model;
 
 namespace Game.Save;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DailyQuests.Model;
 using Game.Core;
 using Game.Shell;
 using Game.Tutorial;
@@ -17,15 +18,13 @@ namespace Game.Save;
 [RunOrder(RunOrders.SaveManager)]
 public sealed class SaveManager : Component
 {
-    private static SaveManager? _instance;
-
     private Transform? _player;
     private Storage? _playerInventory;
     private ItemId? _itemIdPlayer;
     // constructions, the assistant controller fields and the upgrade panel lists join with their types.
 
     /// <summary>The store scene's save manager, published when it is created.</summary>
-    public static SaveManager? Instance => _instance;
+    public static SaveManager? Instance => GameProcess.Current.SaveManager;
 
     /// <summary>Scene data: the player's transform, which the restore moves.</summary>
     public Transform Player
@@ -48,21 +47,18 @@ public sealed class SaveManager : Component
         set => _itemIdPlayer = value;
     }
 
-    /// <summary>Scene data: the storages saved and restored besides the player's inventory, matched by <c>IdSave</c>.</summary>
-    public List<Storage> storages { get; set; } = new();
+    /// <summary>Scene data: the storages saved and restored besides the player's inventory, matched by <c>IdSave</c>; in the store, the registry's list.</summary>
+    public IReadOnlyList<Storage> storages { get; set; } = new List<Storage>();
 
-    /// <summary>Scene data: where a restored player may stand; a saved position elsewhere keeps the scene's start.</summary>
-    public Vector3 PlayerAreaMin { get; set; } = new(float.MinValue);
-    public Vector3 PlayerAreaMax { get; set; } = new(float.MaxValue);
-
-    internal static void ResetStatics() => _instance = null;
+    /// <summary>Scene data: where a restored player may stand (any of the boxes); a saved position elsewhere keeps the scene's start.</summary>
+    public IReadOnlyList<StandingArea> PlayerAreas { get; set; } = new[] { StandingArea.Everywhere };
 
     /// <summary>Copies every registered storage into the document and writes it.</summary>
     public static void SaveStorage()
     {
         var manager = RequireInstance();
         var saved = new List<SaveStorage>(manager.storages.Count);
-        foreach (var storage in manager.storages) saved.Add(new SaveStorage(storage.IdSave, storage.PossibleItems));
+        foreach (var storage in manager.storages) saved.Add(storage.ToSaveStorage());
         SaveService.SaveData.Storages = saved;
         SaveService.Save();
     }
@@ -71,14 +67,25 @@ public sealed class SaveManager : Component
     public static void SavePlayer()
     {
         var inventory = GameController.GetPlayer().Inventory;
-        SaveService.SaveData.Player = new SaveStorage(inventory.IdSave, inventory.PossibleItems);
+        SaveService.SaveData.Player = inventory.ToSaveStorage();
+        SaveService.Save();
+    }
+
+    /// <summary>Copies the daily quests (their live records), their lock and reset time into the document and writes it.</summary>
+    public static void SaveQuests()
+    {
+        var tracker = DailyQuestTracker.Instance;
+        var data = SaveService.SaveData;
+        data.UnlockedQuests = tracker.IsUnlocked;
+        data.WhenToUpdateQuests = tracker.WhenWillQuestsUpdate;
+        data.QuestData = tracker.GetRawData();
         SaveService.Save();
     }
 
     /// <summary>The full save of pause, focus loss and leaving for the map.</summary>
     public static void SaveEverything()
     {
-        // The daily quests are saved first here, once they exist.
+        SaveQuests();
         var data = SaveService.SaveData;
         data.SaveTimestamp = TimeProvider.GetTimeNow();
         var timeEvent = TimeEventTracker.Instance;
@@ -94,7 +101,7 @@ public sealed class SaveManager : Component
 
     protected override void OnCreated()
     {
-        _instance = this;
+        GameProcess.Current.SaveManager = this;
         if (SaveService.HasSave()) Restore(SaveService.SaveData);
         MoneyEntry().CurrentAmount.OnValueChanged += ChangedItems;
         // Mirror the money once now: otherwise a new game quit before its first payment saves 0 and the
@@ -121,7 +128,7 @@ public sealed class SaveManager : Component
         foreach (var storage in storages)
             if (FirstSaved(data.Storages, storage.IdSave) is { } saved) storage.SaveStorage = saved;
         RestorePosition(data.PlayerPos.Vector);
-        // The daily quests are restored here, before the offline reward and the event, once they exist.
+        DailyQuestTracker.Instance.TrySetRawData(data.QuestData, data.WhenToUpdateQuests, data.UnlockedQuests);
         OfflineRewardTracker.Instance.LoadData(data.SaveTimestamp);
         TimeEventTracker.Instance.LoadData(data.TimeWhenWeBeganEventCountdown, data.UnlockedTimeEvents);
     }
@@ -141,19 +148,13 @@ public sealed class SaveManager : Component
 
     private void RestorePosition(Vector3 saved)
     {
-        if (!InPlayerArea(saved))
+        if (!StandingArea.AnyContains(PlayerAreas, saved))
         {
             World.Log.Warning($"The saved player position {saved} lies outside the store; the player starts at {Player.Position}.");
             return;
         }
         Player.Position = saved;
     }
-
-    // Written so that NaN, which fails every comparison, lands outside too.
-    private bool InPlayerArea(Vector3 p) =>
-        p.X >= PlayerAreaMin.X && p.X <= PlayerAreaMax.X
-        && p.Y >= PlayerAreaMin.Y && p.Y <= PlayerAreaMax.Y
-        && p.Z >= PlayerAreaMin.Z && p.Z <= PlayerAreaMax.Z;
 
     private static SaveStorage? FirstSaved(List<SaveStorage> saved, string idSave)
     {
@@ -165,7 +166,7 @@ public sealed class SaveManager : Component
     private Item MoneyEntry() => PlayerInventory.RequireItem(ItemIdPlayer);
 
     private static SaveManager RequireInstance() =>
-        _instance ?? throw new InvalidOperationException("The store scene's SaveManager has not been created.");
+        GameProcess.Current.SaveManager ?? throw new InvalidOperationException("The store scene's SaveManager has not been created.");
 
     private InvalidOperationException Missing(string field) => new($"SaveManager '{SceneObject.Name}' has no {field}.");
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Game.Core;
 using Platform.Diagnostics;
@@ -15,26 +16,19 @@ namespace Game.Save;
 [RunOrder(RunOrders.SaveService)]
 public sealed class SaveService : Component
 {
-    private static SaveData _saveData = new();
     private static readonly string _keySave = "save_data";
-    private static readonly ILog FallbackLog = new ConsoleLog();
 
     public static SaveData SaveData
     {
-        get => _saveData;
-        set => _saveData = value ?? throw new ArgumentNullException(nameof(value), "The save document cannot be absent.");
+        get => GameProcess.Current.SaveData;
+        set => GameProcess.Current.SaveData = value ?? throw new ArgumentNullException(nameof(value), "The save document cannot be absent.");
     }
 
-    /// <summary>Set by tests and tools to use another settings store than the current world's.</summary>
-    internal static ISettingsStore? SettingsOverride { get; set; }
-
-    internal static ILog? LogOverride { get; set; }
-
+    /// <summary>The current world's settings store, or the one a test or tool set in <see cref="GameProcess.SettingsOverride"/>.</summary>
     internal static ISettingsStore Settings =>
-        SettingsOverride ?? World.Current?.Settings
-        ?? throw new InvalidOperationException("The save service needs a settings store: no world is running and none was set.");
+        GameProcess.Current.SettingsOverride ?? GameProcess.RequireWorld("The save service").Settings;
 
-    private static ILog Log => LogOverride ?? World.Current?.Log ?? FallbackLog;
+    private static ILog Log => GameProcess.Current.LogOverride ?? GameProcess.RequireWorld("The save service").Log;
 
     public static bool HasSave() => Settings.HasKey(_keySave);
 
@@ -47,13 +41,31 @@ public sealed class SaveService : Component
         if (!HasSave()) return;
         var store = Settings;
         var text = store.GetString(_keySave);
-        if (JsonRecord.TryRead<SaveData>(text, out var data, out var error, warning => Log.Warning($"Saved game \"{_keySave}\", {warning}.")))
+        var warnings = new List<string>();
+        if (TryRead(text, warnings, out var data, out var error))
         {
             SaveData = data;
+            foreach (var warning in warnings) Log.Warning($"Saved game \"{_keySave}\", {warning}.");
             return;
         }
         var aside = KeepAside(store, text);
         Log.Error($"The saved game under \"{_keySave}\" cannot be read: {error.TrimEnd('.')}. It was kept under \"{aside}\" and a new game starts.");
+    }
+
+    // Any failure of the read counts as an unreadable text: were it to escape, the game would start
+    // as new with the stored text in place, and the next save would write over it.
+    private static bool TryRead(string text, List<string> warnings, [NotNullWhen(true)] out SaveData? data, [NotNullWhen(false)] out string? error)
+    {
+        try
+        {
+            return JsonRecord.TryRead(text, out data, out error, warnings.Add);
+        }
+        catch (Exception ex)
+        {
+            data = null;
+            error = $"reading it failed ({ex.GetType().Name}: {ex.Message})";
+            return false;
+        }
     }
 
     /// <summary>Writes the whole document as the stored text at once.</summary>
@@ -69,14 +81,6 @@ public sealed class SaveService : Component
         store.DeleteKey(_keySave);
         store.Flush();
         return key;
-    }
-
-    /// <summary>Back to a fresh process: the default document and the world's services.</summary>
-    internal static void ResetStatics()
-    {
-        _saveData = new SaveData();
-        SettingsOverride = null;
-        LogOverride = null;
     }
 
     protected override void OnCreated() => Load();

@@ -32,8 +32,8 @@ public static class ComebackBuilder
     private static TimeEventWindow BuildTimeEvent(World world)
     {
         var canvas = HudWidgets.Canvas(world, "Time Event", EventSortingOrder).SceneObject;
-        var topLeft = new Vector2(0f, 1f);
-        var button = HudWidgets.Image(canvas, "Event Button", topLeft, EventButtonAt, EventButtonSize, EventSprite, EventColour, catchesPresses: true).SceneObject;
+        var topRight = new Vector2(1f, 1f);
+        var button = HudWidgets.Image(canvas, "Event Button", topRight, EventButtonAt, EventButtonSize, EventSprite, EventColour, catchesPresses: true).SceneObject;
         var buttonTimer = HudWidgets.Tag(button, "Timer", new Vector2(0.5f, 0f), new Vector2(0, -40), new Vector2(124, 34), 24);
 
         var (window, panel) = HudWidgets.Window(canvas, "Event Window", EventWindowSize, PanelColour);
@@ -42,7 +42,7 @@ public static class ComebackBuilder
         HudWidgets.Label(panel, "Text", top, new Vector2(0, -96), new Vector2(560, 36), EventText, 26, Ink);
         HudWidgets.Label(panel, "Ends", top, new Vector2(0, -140), new Vector2(560, 30), EventEndsText, 22, Ink);
         var windowTimer = HudWidgets.Label(panel, "Timer", top, new Vector2(0, -184), new Vector2(560, 48), "", 40, Ink);
-        var close = HudWidgets.Button(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(220, 64), "Close", CloseColour);
+        var close = HudButton.Build(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(220, 64), PanelSprite, CloseColour, "Close");
         window.SetActive(false);
         button.SetActive(false); // shown only while the event runs
 
@@ -74,8 +74,8 @@ public static class ComebackBuilder
         HudWidgets.Label(panel, "Title", top, new Vector2(0, -30), new Vector2(520, 56), RateUsTitle, 40, Ink);
         HudWidgets.Label(panel, "Text", top, new Vector2(0, -100), new Vector2(520, 36), RateUsText, 26, Ink);
         var bottom = new Vector2(0.5f, 0f);
-        var yes = HudWidgets.Button(panel, "Rate", bottom, new Vector2(-125, 32), new Vector2(220, 68), RateUsYes, ClaimColour);
-        var later = HudWidgets.Button(panel, "Later", bottom, new Vector2(125, 32), new Vector2(220, 68), RateUsLater, CloseColour);
+        var yes = HudButton.Build(panel, "Rate", bottom, new Vector2(-125, 32), new Vector2(220, 68), PanelSprite, ClaimColour, RateUsYes);
+        var later = HudButton.Build(panel, "Later", bottom, new Vector2(125, 32), new Vector2(220, 68), PanelSprite, CloseColour, RateUsLater);
         dialog.SetActive(false);
         return canvas.AddComponent(new RateUsDialog { Dialog = dialog, CloseButtons = { yes, later } });
     }

@@ -17,22 +17,19 @@ public static class ComebackLayout
     public const int RateUsSortingOrder = 40;
     public const int BannerSortingOrder = 50;
 
-    public const float ButtonFontSize = 30f;
     public static readonly Rgba ButtonInk = Rgba.White;
-    public static readonly Rgba TagBacking = new(0.1f, 0.1f, 0.15f, 0.6f);
     public static readonly Rgba Ink = Rgba.FromHex("#24283A");
     public static readonly Rgba PanelColour = Rgba.FromHex("#FFF8EC");
     public static readonly Rgba ClaimColour = Rgba.FromHex("#3FA34D");
     public static readonly Rgba CloseColour = Rgba.FromHex("#8A8FA3");
-    public static readonly Rgba CoinColour = Rgba.FromHex("#F5C542");
 
     // The offline reward window; "*" in the time text becomes the hours away.
     public static readonly Vector2 RewardWindowSize = new(560, 360);
     public const string RewardTitle = "Welcome back!";
     public const string RewardTimeText = "The store sold on for * h while you were away";
 
-    // The event: a badge in the top-left corner with the time left under it, and its window.
-    public static readonly Vector2 EventButtonAt = new(24, -20);
+    // The event: a badge under the sound switch with the time left under it, and its window.
+    public static readonly Vector2 EventButtonAt = new(-16, -124);
     public static readonly Vector2 EventButtonSize = new(96, 96);
     public static readonly Rgba EventColour = Rgba.FromHex("#E0574F");
     public static readonly Vector2 EventWindowSize = new(600, 340);

@@ -18,7 +18,8 @@ public static class GameSetup
     public static void Register(World world)
     {
         SpriteCatalogue.Register(world.Ui);
-        world.RegisterScene(StartScene, StoreScene.Build);
+        world.RegisterScene(StartScene, w => StoreScene.Build(w));
+        world.RegisterScene(Map.MapLoader.MapSceneName, MapScene.Build);
         world.RegisterResource(OfflineRewardWindowTemplate.Template);
         StartupHooks.Install(world);
     }

@@ -18,23 +18,13 @@ internal static class HudWidgets
         return canvas;
     }
 
-    /// <summary>A child rect pinned to one point of its parent: anchors and pivot both at that point.</summary>
-    public static UiRect Pinned(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size)
-    {
-        var rect = parent.CreateChild(name).AddComponent<UiRect>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = at;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
-
     /// <summary>A pop-up: a screen-wide shade that holds back presses, and a panel in the middle that pops in.</summary>
     public static (SceneObject Root, SceneObject Panel) Window(SceneObject canvas, string name, Vector2 size, Rgba panelColour)
     {
         var root = canvas.CreateChild(name);
         root.AddComponent<UiRect>().StretchToParent();
         root.AddComponent<UiImage>().Colour = new Rgba(0f, 0f, 0f, 0.45f);
-        var panel = Pinned(root, "Panel", Centre, Vector2.Zero, size).SceneObject;
+        var panel = HudBuilder.PinnedRect(root, "Panel", Centre, Vector2.Zero, size).SceneObject;
         var image = panel.AddComponent<UiImage>();
         image.Sprite = ComebackLayout.PanelSprite;
         image.Colour = panelColour;
@@ -44,7 +34,7 @@ internal static class HudWidgets
 
     public static UiImage Image(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, string? sprite, Rgba colour, bool catchesPresses = false)
     {
-        var image = Pinned(parent, name, at, position, size).SceneObject.AddComponent<UiImage>();
+        var image = HudBuilder.PinnedRect(parent, name, at, position, size).SceneObject.AddComponent<UiImage>();
         image.Sprite = sprite;
         image.Colour = colour;
         image.RaycastTarget = catchesPresses;
@@ -53,7 +43,7 @@ internal static class HudWidgets
 
     public static UiText Label(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, string text, float fontSize, Rgba colour)
     {
-        var label = Pinned(parent, name, at, position, size).SceneObject.AddComponent<UiText>();
+        var label = HudBuilder.PinnedRect(parent, name, at, position, size).SceneObject.AddComponent<UiText>();
         label.Text = text;
         label.FontSize = fontSize;
         label.Colour = colour;
@@ -64,16 +54,7 @@ internal static class HudWidgets
     /// <summary>A small label on a dark backing, readable over the floor and the walls alike.</summary>
     public static UiText Tag(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, float fontSize)
     {
-        var back = Image(parent, name, at, position, size, ComebackLayout.PanelSprite, ComebackLayout.TagBacking).SceneObject;
+        var back = Image(parent, name, at, position, size, ComebackLayout.PanelSprite, StoreHud.CounterColour).SceneObject;
         return Label(back, "Text", Centre, Vector2.Zero, size, "", fontSize, ComebackLayout.ButtonInk);
-    }
-
-    /// <summary>A rounded button with a caption across it.</summary>
-    public static UiButton Button(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, string caption, Rgba colour)
-    {
-        var image = Image(parent, name, at, position, size, ComebackLayout.PanelSprite, colour, catchesPresses: true);
-        var obj = image.SceneObject;
-        Label(obj, "Caption", Centre, Vector2.Zero, size, caption, ComebackLayout.ButtonFontSize, ComebackLayout.ButtonInk);
-        return obj.AddComponent<UiButton>();
     }
 }

@@ -38,8 +38,8 @@ public static class OffersBuilder
         var text = HudWidgets.Label(panel, "Text", top, new Vector2(0, -104), new Vector2(520, 44), "", 34, Ink);
         var windowTimer = HudWidgets.Label(panel, "Timer", top, new Vector2(0, -156), new Vector2(520, 32), "", 26, Ink);
         var bottom = new Vector2(0.5f, 0f);
-        var take = HudWidgets.Button(panel, "Take", bottom, new Vector2(-125, 28), new Vector2(220, 68), OfferTable.TakeCaption, ClaimColour);
-        var close = HudWidgets.Button(panel, "Close", bottom, new Vector2(125, 28), new Vector2(220, 68), OfferTable.CloseCaption, CloseColour);
+        var take = HudButton.Build(panel, "Take", bottom, new Vector2(-125, 28), new Vector2(220, 68), PanelSprite, ClaimColour, OfferTable.TakeCaption);
+        var close = HudButton.Build(panel, "Close", bottom, new Vector2(125, 28), new Vector2(220, 68), PanelSprite, CloseColour, OfferTable.CloseCaption);
 
         button.AddComponent<UiButton>().AddClickListener(() => window.SetActive(true));
         take.AddClickListener(row.Kind == OfferKind.Money ? system.AddOfferMoney : system.AddOfferSpeed);

@@ -18,10 +18,10 @@ public static class OfflineRewardWindowTemplate
         var top = new Vector2(0.5f, 1f);
         HudWidgets.Label(panel, "Title", top, new Vector2(0, -28), new Vector2(520, 56), RewardTitle, 44, Ink);
         var time = HudWidgets.Label(panel, "Time", top, new Vector2(0, -100), new Vector2(520, 40), RewardTimeText, 24, Ink);
-        HudWidgets.Image(panel, "Coin", HudWidgets.Centre, new Vector2(-80, -10), new Vector2(64, 64), StoreHud.CoinSprite, CoinColour);
+        HudWidgets.Image(panel, "Coin", HudWidgets.Centre, new Vector2(-80, -10), new Vector2(64, 64), StoreHud.CoinSprite, StoreHud.CoinColour);
         var counter = HudWidgets.Label(panel, "Counter", HudWidgets.Centre, new Vector2(56, -10), new Vector2(160, 64), "0", 52, Ink);
         counter.Alignment = UiTextAlignment.Left;
-        var claim = HudWidgets.Button(panel, "Claim", new Vector2(0.5f, 0f), new Vector2(0, 28), new Vector2(240, 72), "Claim", ClaimColour);
+        var claim = HudButton.Build(panel, "Claim", new Vector2(0.5f, 0f), new Vector2(0, 28), new Vector2(240, 72), PanelSprite, ClaimColour, "Claim");
         window.SetActive(false);
 
         canvas.AddComponent(new OfflineRewardWindow { TimeText = time, Counter = counter, ClaimButton = claim, Window = window });

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 using System.Text.Unicode;
 
@@ -13,22 +16,36 @@ internal static class SettingsFile
     private const string IntsMember = "ints";
     private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
+    /// <summary>
+    /// The file's bytes: UTF-8, indented, keys in ordinal order, strings escaped only where JSON requires it
+    /// (<see cref="PlainJsonStrings"/>), so that a player can read and edit the file.
+    /// </summary>
     public static byte[] Write(IReadOnlyDictionary<string, string> strings, IReadOnlyDictionary<string, int> ints)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        var text = new StringBuilder();
+        text.Append("{\n");
+        WriteSection(text, StringsMember, strings, static (t, value) => PlainJsonStrings.Append(t, value));
+        text.Append(",\n");
+        WriteSection(text, IntsMember, ints, static (t, value) => t.Append(value.ToString(CultureInfo.InvariantCulture)));
+        text.Append("\n}\n");
+        return Encoding.UTF8.GetBytes(text.ToString());
+    }
+
+    private static void WriteSection<T>(StringBuilder text, string name, IReadOnlyDictionary<string, T> values, Action<StringBuilder, T> writeValue)
+    {
+        text.Append("  ");
+        PlainJsonStrings.Append(text, name);
+        text.Append(": {");
+        var first = true;
+        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
         {
-            json.WriteStartObject();
-            json.WriteStartObject(StringsMember);
-            foreach (var key in strings.Keys.Order(StringComparer.Ordinal)) json.WriteString(key, strings[key]);
-            json.WriteEndObject();
-            json.WriteStartObject(IntsMember);
-            foreach (var key in ints.Keys.Order(StringComparer.Ordinal)) json.WriteNumber(key, ints[key]);
-            json.WriteEndObject();
-            json.WriteEndObject();
+            text.Append(first ? "\n    " : ",\n    ");
+            first = false;
+            PlainJsonStrings.Append(text, key);
+            text.Append(": ");
+            writeValue(text, values[key]);
         }
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
+        text.Append(first ? "}" : "\n  }");
     }
 
     public static void Read(byte[] bytes, Dictionary<string, string> strings, Dictionary<string, int> ints, List<string> problems)
@@ -61,11 +78,11 @@ internal static class SettingsFile
             }
             foreach (var member in root.EnumerateObject())
             {
-                switch (member.Name)
+                switch (Name(member))
                 {
                     case StringsMember: ReadStrings(member.Value, strings, ints, problems); break;
                     case IntsMember: ReadInts(member.Value, strings, ints, problems); break;
-                    default: problems.Add($"unknown member '{member.Name}'"); break;
+                    default: problems.Add($"unknown member '{Name(member)}'"); break;
                 }
             }
         }
@@ -76,8 +93,9 @@ internal static class SettingsFile
         if (section.ValueKind != JsonValueKind.Object) { problems.Add($"'{StringsMember}' is {section.ValueKind}, not an object"); return; }
         foreach (var entry in section.EnumerateObject())
         {
-            if (entry.Value.ValueKind != JsonValueKind.String) problems.Add($"string value '{entry.Name}' is {entry.Value.ValueKind}");
-            else if (ints.ContainsKey(entry.Name) || !strings.TryAdd(entry.Name, entry.Value.GetString()!)) problems.Add($"key '{entry.Name}' appears twice");
+            var key = Name(entry);
+            if (entry.Value.ValueKind != JsonValueKind.String) problems.Add($"string value '{key}' is {entry.Value.ValueKind}");
+            else if (ints.ContainsKey(key) || !strings.TryAdd(key, Text(entry.Value))) problems.Add($"key '{key}' appears twice");
         }
     }
 
@@ -86,8 +104,15 @@ internal static class SettingsFile
         if (section.ValueKind != JsonValueKind.Object) { problems.Add($"'{IntsMember}' is {section.ValueKind}, not an object"); return; }
         foreach (var entry in section.EnumerateObject())
         {
-            if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out var value)) problems.Add($"integer value '{entry.Name}' is not a 32-bit integer");
-            else if (strings.ContainsKey(entry.Name) || !ints.TryAdd(entry.Name, value)) problems.Add($"key '{entry.Name}' appears twice");
+            var key = Name(entry);
+            if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out var value)) problems.Add($"integer value '{key}' is not a 32-bit integer");
+            else if (strings.ContainsKey(key) || !ints.TryAdd(key, value)) problems.Add($"key '{key}' appears twice");
         }
     }
+
+    // Names and strings are decoded from their raw form: the parser's own decoding fails on a lone
+    // surrogate escape, which this file may hold (see PlainJsonStrings).
+    private static string Name(JsonProperty member) => PlainJsonStrings.Read(JsonMarshal.GetRawUtf8PropertyName(member));
+
+    private static string Text(JsonElement value) => PlainJsonStrings.Read(JsonMarshal.GetRawUtf8Value(value)[1..^1]);
 }

@@ -8,7 +8,7 @@ namespace Game.Tests.Core;
 
 public class StorageRestoreTests
 {
-    private readonly MemoryLog _log = new();
+    private readonly StrictLog _log = TestLog.Current;
     private readonly World _world;
 
     public StorageRestoreTests() => _world = new World(new PlatformServices { Log = _log });
@@ -27,6 +27,25 @@ public class StorageRestoreTests
         _world.StepFrames(10);
         Assert.Equal(new[] { "basketball:2", "sneakers:1" }, added);
         Assert.Equal(49, player.GetItem(Money.Id)!.CurrentAmount.Value);
+    }
+
+    [Theory]
+    [InlineData(0)]  // built, not started yet
+    [InlineData(1)]  // started, the goods still waiting
+    [InlineData(25)]
+    [InlineData(35)] // landed
+    public void The_saved_form_holds_the_saved_goods_while_they_wait_to_come_back_and_counts_them_once(int frames)
+    {
+        var player = Storage(_world, "player", Entry(Ball, 1), Entry(Sneakers), Entry(Money, 49));
+        player.SaveStorage = Saved("player", ("main_currency", 120), ("basketball", 2), ("sneakers", 1), ("basketball", 3));
+        var shelf = Storage(_world, "shelf", Entry(Ball, 1));
+        shelf.SaveStorage = Saved("shelf", ("basketball", 4));
+
+        _world.StepFrames(frames);
+
+        Assert.Equal(new[] { ("basketball", 6), ("sneakers", 1), ("main_currency", 49) },
+            player.ToSaveStorage().Saves.Select(s => (s.ItemId, s.CurrentAmount)));
+        Assert.Equal(new[] { ("basketball", 5) }, shelf.ToSaveStorage().Saves.Select(s => (s.ItemId, s.CurrentAmount)));
     }
 
     [Fact]

@@ -5,11 +5,9 @@ using Integrations.Ads;
 
 namespace Game.Tests.Integrations;
 
-public sealed class AdsOffererAndLauncherTests : IDisposable
+public sealed class AdsOffererAndLauncherTests
 {
     private readonly ComebackRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     private void Start(int stepTutor, bool shownRateUs = false)
     {

@@ -5,11 +5,9 @@ using Platform.UI;
 
 namespace Game.Tests.Integrations;
 
-public sealed class NotificationBannerTests : IDisposable
+public sealed class NotificationBannerTests
 {
     private readonly ComebackRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     [Fact]
     public void Due_notifications_show_in_the_game_one_at_a_time_and_later_ones_when_their_time_comes()

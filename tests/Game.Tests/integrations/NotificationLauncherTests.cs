@@ -13,7 +13,7 @@ public sealed class NotificationLauncherTests
     [Fact]
     public void A_first_launch_at_three_in_the_afternoon_schedules_the_three_reminders()
     {
-        using var rig = new ComebackRig(hour: 15);
+        var rig = new ComebackRig(hour: 15);
         rig.Load();
         rig.World.StepFrames(1);
 
@@ -33,7 +33,7 @@ public sealed class NotificationLauncherTests
     [Fact]
     public void A_first_launch_at_midnight_schedules_the_task_update_a_day_later_not_at_once()
     {
-        using var rig = new ComebackRig(hour: 0);
+        var rig = new ComebackRig(hour: 0);
         rig.Load();
         rig.World.StepFrames(1);
 
@@ -44,7 +44,7 @@ public sealed class NotificationLauncherTests
     [Fact]
     public void Later_launches_schedule_nothing()
     {
-        using var rig = new ComebackRig();
+        var rig = new ComebackRig();
         rig.Load();
         rig.World.StepFrames(1);
         rig.Notifications.Cancel(100);
@@ -63,7 +63,7 @@ public sealed class NotificationLauncherTests
     [InlineData(PermissionStatus.Denied, "Notification permission result: Denied")]
     public void The_permission_answer_is_logged_and_scheduling_does_not_wait_for_it(PermissionStatus answer, string line)
     {
-        using var rig = new ComebackRig();
+        var rig = new ComebackRig();
         rig.Notifications.PermissionAnswer = answer;
         rig.Load();
         rig.World.StepFrames(1);
@@ -77,7 +77,7 @@ public sealed class NotificationLauncherTests
     [Fact]
     public void A_permission_request_that_stays_pending_writes_no_line()
     {
-        using var rig = new ComebackRig();
+        var rig = new ComebackRig();
         rig.Notifications.PermissionAnswer = PermissionStatus.Pending;
         rig.Load();
         rig.Seconds(5f);
@@ -89,7 +89,7 @@ public sealed class NotificationLauncherTests
     [Fact]
     public void The_channel_is_set_up_and_permission_asked_once_per_process()
     {
-        using var rig = new ComebackRig();
+        var rig = new ComebackRig();
         rig.Load();
         rig.World.StepFrames(2);
         rig.World.LoadSceneNow("Scene/Game");
@@ -101,7 +101,7 @@ public sealed class NotificationLauncherTests
     [Fact]
     public void The_test_notification_fires_the_given_seconds_from_now()
     {
-        using var rig = new ComebackRig();
+        var rig = new ComebackRig();
         rig.Load();
         rig.World.RequireFirst<NotificationLauncher>().ScheduleTestNotification(90f);
 

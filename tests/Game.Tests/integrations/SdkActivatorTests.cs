@@ -7,11 +7,9 @@ using Platform.Services;
 
 namespace Game.Tests.Integrations;
 
-public sealed class SdkActivatorTests : IDisposable
+public sealed class SdkActivatorTests
 {
     private readonly ComebackRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     [Fact]
     public void A_first_launch_activates_analytics_with_the_build_key_as_a_fresh_install_and_marks_the_launch()
@@ -36,9 +34,20 @@ public sealed class SdkActivatorTests : IDisposable
     }
 
     [Fact]
+    public void A_build_without_a_key_plays_on_with_analytics_off_and_says_so()
+    {
+        var world = new World(new PlatformServices { Analytics = _rig.Analytics, Settings = _rig.Disk, Log = _rig.Log });
+        GameSetup.Register(world);
+
+        Assert.False(_rig.Analytics.IsActivated);
+        Assert.True(_rig.Log.Contains("analytics stays off"));
+        Assert.Equal(1, _rig.Disk.GetInt("FirstLaunch"));
+    }
+
+    [Fact]
     public void Analytics_is_activated_before_the_first_scene_and_the_social_sdk_after_it()
     {
-        var world = new World(new PlatformServices { Analytics = _rig.Analytics, Social = _rig.Social, Settings = _rig.Disk, Clock = _rig.Clock });
+        var world = new World(new PlatformServices { Analytics = _rig.Analytics, Social = _rig.Social, Settings = _rig.Disk, Clock = _rig.Clock, Log = _rig.Log, Build = _rig.Build });
         GameSetup.Register(world);
         var activatedBeforeScene = _rig.Analytics.IsActivated && _rig.Social.InitializeCount == 0;
         world.LoadSceneNow(GameSetup.StartScene);
@@ -52,6 +61,7 @@ public sealed class SdkActivatorTests : IDisposable
     public void A_social_sdk_that_fails_to_initialise_writes_one_error_and_reports_no_activation()
     {
         _rig.Social.InitializationSucceeds = false;
+        _rig.Log.Expect(SocialSdkActivator.FailedLogLine);
         _rig.Load();
 
         Assert.Equal(SocialSdkActivator.FailedLogLine, Assert.Single(_rig.Log.Messages(LogLevel.Error)));

@@ -12,7 +12,7 @@ using static Game.Tests.Core.TestKinds;
 
 namespace Game.Tests.Meta;
 
-public sealed class OfferSystemTests : IDisposable
+public sealed class OfferSystemTests
 {
     private const float Frame = 0.25f; // quarter seconds add up exactly
     private readonly ScriptedRandom _random = new();
@@ -22,8 +22,7 @@ public sealed class OfferSystemTests : IDisposable
 
     public OfferSystemTests()
     {
-        GameStatics.Reset();
-        _world = new World(new PlatformServices { Random = _random });
+        _world = new World(new PlatformServices { Random = _random, Log = TestLog.Current });
         _player = Storage(_world, "player", Entry(Money, 10));
         var root = _world.CreateObject("Offers");
         _offers = root.AddComponent(new OfferSystem
@@ -42,8 +41,6 @@ public sealed class OfferSystemTests : IDisposable
         }
         TutorialSystem.StepTutor = 7;
     }
-
-    public void Dispose() => GameStatics.Reset();
 
     private static SceneObject Hidden(SceneObject parent, string name)
     {
@@ -147,7 +144,7 @@ public sealed class OfferSystemTests : IDisposable
     [Fact]
     public void In_the_store_the_money_offer_comes_after_the_tutorial_and_pays_into_the_player()
     {
-        using var rig = new ComebackRig();
+        var rig = new ComebackRig();
         rig.Saved(new SaveData { Money = 100, StepTutor = 7, SaveTimestamp = rig.Now });
         rig.Load();
         var offers = rig.World.RequireFirst<OfferSystem>();
@@ -166,6 +163,5 @@ public sealed class OfferSystemTests : IDisposable
 
         Assert.Equal(150, GameController.GetCurrentCurrency());
         Assert.False(window.ActiveSelf);
-        rig.AssertNoErrors();
     }
 }

@@ -8,11 +8,9 @@ using TimeEvents;
 
 namespace Game.Tests.Meta;
 
-public sealed class TimeEventWindowTests : IDisposable
+public sealed class TimeEventWindowTests
 {
     private readonly ComebackRig _rig = new();
-
-    public void Dispose() => _rig.Dispose();
 
     private static TimeEventTracker Tracker => TimeEventTracker.Instance;
 
@@ -66,7 +64,6 @@ public sealed class TimeEventWindowTests : IDisposable
         Assert.True(IsOpen(window));
         Assert.True(ButtonShown(window));
         Assert.Equal(("23h 59m", "23h 59m"), (window.TimerOnButton.Text, window.TimerOnWindow.Text));
-        _rig.AssertNoErrors();
     }
 
     [Fact]
@@ -90,7 +87,6 @@ public sealed class TimeEventWindowTests : IDisposable
 
         Assert.True(IsOpen(window));
         Assert.Equal("22h 0m", window.TimerOnWindow.Text);
-        _rig.AssertNoErrors();
     }
 
     [Fact]

@@ -20,15 +20,11 @@ using static Game.Tests.Core.TestKinds;
 
 namespace Game.Tests.Save;
 
-public sealed partial class SaveManagerTests : IDisposable
+public sealed partial class SaveManagerTests
 {
     private readonly MemorySettingsStore _disk = new();
     private readonly ManualWallClock _clock = new(new DateTimeOffset(2027, 3, 14, 9, 26, 53, TimeSpan.Zero));
-    private MemoryLog _log = new();
-
-    public SaveManagerTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
+    private readonly StrictLog _log = TestLog.Current;
 
     private static Player Player => GameController.GetPlayer();
 
@@ -39,7 +35,6 @@ public sealed partial class SaveManagerTests : IDisposable
     /// <summary>Builds the store as a process start does, without running a frame.</summary>
     private World LoadStore()
     {
-        _log = new MemoryLog();
         return TestStore.Load(new PlatformServices { Settings = _disk, Clock = _clock, Log = _log });
     }
 
@@ -71,7 +66,7 @@ public sealed partial class SaveManagerTests : IDisposable
         world.SetPaused(true);
         Assert.Equal(49, StoredDocument().Money);
 
-        GameStatics.Reset(); // a new process: only the settings are kept
+        GameProcess.Current = new(); // a new process: only the settings are kept
         LoadStore();
         Assert.Equal(49, GameController.GetCurrentCurrency());
     }
@@ -111,8 +106,35 @@ public sealed partial class SaveManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void A_full_save_while_the_carried_goods_wait_to_come_back_stores_those_goods(int frames)
+    {
+        Stored(new SaveData
+        {
+            Money = 120,
+            Player = new SaveStorage { IdSave = "player", Saves = { new ItemSave("basketball", 2), new ItemSave("sneakers", 1) } },
+        });
+        var world = LoadStore();
+        world.StepFrames(frames);
+
+        world.SetFocused(false); // the window loses focus while the game opens
+
+        Assert.Equal(0, Held(ItemCatalogue.Basketball));
+        var carried = StoredDocument().Player!.Saves.Where(s => s.CurrentAmount > 0).Select(s => (s.ItemId, s.CurrentAmount));
+        Assert.Equal(new[] { ("basketball", 2), ("sneakers", 1), ("main_currency", 120) }, carried);
+
+        GameProcess.Current = new(); // killed now: the next start still has them
+        StartStore().StepFrames(30);
+        Assert.Equal(2, Held(ItemCatalogue.Basketball));
+        Assert.Equal(1, Held(ItemCatalogue.Sneakers));
+    }
+
+    [Theory]
     [InlineData(-6f, 0f, 4f)]
     [InlineData(2f, 0f, -10f)] // back from the map, on the pavement
+    [InlineData(12.6f, 0f, -13.6f)] // the pavement's far corner
     public void A_saved_game_opens_with_the_player_and_the_camera_on_the_saved_position(float x, float y, float z)
     {
         var saved = new Vector3(x, y, z);
@@ -131,6 +153,8 @@ public sealed partial class SaveManagerTests : IDisposable
     [InlineData(14f, 0f, 0f)]
     [InlineData(0f, 0f, -15f)]
     [InlineData(0f, 3f, 0f)]
+    [InlineData(12.65f, 0f, -4f)] // beside the store, off the pavement
+    [InlineData(22f, 0f, -4f)]
     public void A_saved_position_outside_the_store_keeps_the_player_at_its_scene_start(float x, float y, float z)
     {
         Stored(new SaveData { PlayerPos = new SerializableVector3(new Vector3(x, y, z)), Money = 70 });
@@ -217,7 +241,7 @@ public sealed partial class SaveManagerTests : IDisposable
         first.FindFirst<SoundManager>()!.SceneObject.GetComponent<UiButton>()!.Click();
         first.SetPaused(true); // closing the window
 
-        GameStatics.Reset(); // a new process: only the settings are kept
+        GameProcess.Current = new(); // a new process: only the settings are kept
         var second = StartStore();
         Assert.Equal(60, GameController.GetCurrentCurrency());
         Assert.Equal(walkedTo, Player.Transform.Position);
@@ -244,7 +268,7 @@ public sealed partial class SaveManagerTests : IDisposable
 
     private void SavedInMemory(SaveData data)
     {
-        SaveService.SettingsOverride = _disk;
+        GameProcess.Current.SettingsOverride = _disk;
         _disk.SetString("save_data", "{}");
         SaveService.SaveData = data;
     }
@@ -262,7 +286,7 @@ public sealed partial class SaveManagerTests : IDisposable
 
         Assert.Equal(PlayerRig.Start, rig.Position);
         Assert.Equal(30, rig.Inventory.GetItem(Money.Id)!.CurrentAmount.Value);
-        Assert.True(((MemoryLog)rig.World.Log).Contains("outside the store"));
+        Assert.True(((StrictLog)rig.World.Log).Contains("outside the store"));
     }
 
     [Fact]

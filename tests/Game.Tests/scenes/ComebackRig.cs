@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Save;
 using Game.Scenes;
 using Platform.Diagnostics;
@@ -10,10 +11,10 @@ namespace Game.Tests.Scenes;
 
 /// <summary>
 /// The store started as a player's machine would start it, with every outside service one the test can
-/// read: a settings store that outlives "processes", a wall clock set by hand in a zone three hours east
+/// read, logging to the test's strict log: a settings store that outlives "processes", a wall clock set by hand in a zone three hours east
 /// of UTC, local notifications and ads, a social SDK and analytics that record.
 /// </summary>
-internal sealed class ComebackRig : IDisposable
+internal sealed class ComebackRig
 {
     public const string ApiKey = "0f8fad5b-d9cb-469f-a165-70867728950e";
 
@@ -21,7 +22,7 @@ internal sealed class ComebackRig : IDisposable
 
     public readonly MemorySettingsStore Disk = new();
     public readonly ManualWallClock Clock;
-    public MemoryLog Log = new();
+    public readonly StrictLog Log = TestLog.Current;
     public LocalNotificationService Notifications;
     public LocalAdService Ads = new();
     public FakeSocialSdk Social = new();
@@ -29,12 +30,13 @@ internal sealed class ComebackRig : IDisposable
 
     public ComebackRig(int hour = 15, int minute = 0)
     {
-        GameStatics.Reset();
         Clock = new ManualWallClock(new DateTimeOffset(2027, 3, 14, hour, minute, 0, TimeSpan.FromHours(3)), Zone);
         Notifications = new LocalNotificationService(Clock);
         // Saved dates are written before any world runs; they must read the same clock.
-        TimeProvider.ClockOverride = Clock;
+        GameProcess.Current.ClockOverride = Clock;
     }
+
+    public readonly BuildSettings Build = new(new Dictionary<string, string> { ["AnalyticsApiKey"] = ApiKey });
 
     public DateTime Now => Clock.LocalNow();
 
@@ -60,7 +62,7 @@ internal sealed class ComebackRig : IDisposable
             Ads = Ads,
             Social = Social,
             Analytics = Analytics,
-            Build = new BuildSettings(new Dictionary<string, string> { ["AnalyticsApiKey"] = ApiKey }),
+            Build = Build,
         });
         return World;
     }
@@ -68,17 +70,11 @@ internal sealed class ComebackRig : IDisposable
     /// <summary>A new process on the same machine: only the settings and the scheduled notifications are kept.</summary>
     public void Restart()
     {
-        GameStatics.Reset();
-        TimeProvider.ClockOverride = Clock;
-        Log = new MemoryLog();
+        GameProcess.Current = new() { ClockOverride = Clock };
         Ads = new LocalAdService();
         Social = new FakeSocialSdk();
         Analytics = new RecordingAnalyticsService();
     }
 
     public void Seconds(float seconds) => World.StepFrames((int)MathF.Ceiling(seconds * 59f));
-
-    public void AssertNoErrors() => Assert.Empty(Log.Messages(LogLevel.Error));
-
-    public void Dispose() => GameStatics.Reset();
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Platform.Diagnostics;
 using Platform.Persistence;
 using Platform.Scenes;
@@ -62,6 +63,86 @@ public class FileSettingsStoreTests : IDisposable
         Assert.Equal(int.MinValue, next.GetInt("negative"));
         Assert.False(next.HasKey("gone"));
         Assert.True(next.HasKey("FirstLaunch"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void The_file_holds_letters_of_any_language_as_they_are_and_escapes_only_what_JSON_requires()
+    {
+        const string text = "Ünïcode café 日本語 😀 <tag> & 'apostrophe' \"quoted\" back\\slash\ttab\nline\u0001\u007f";
+        var store = OpenStore();
+        store.SetString("name é", text);
+        store.SetInt("FirstLaunch", 1);
+        Close(store);
+
+        Assert.Equal(
+            "{\n  \"strings\": {\n    \"name é\": \"Ünïcode café 日本語 😀 <tag> & 'apostrophe' \\\"quoted\\\" back\\\\slash\\ttab\\nline\\u0001\u007f\"\n  },"
+            + "\n  \"ints\": {\n    \"FirstLaunch\": 1\n  }\n}\n",
+            File.ReadAllText(SettingsPath, Encoding.UTF8));
+        Assert.Equal(text, OpenStore().GetString("name é"));
+    }
+
+    [Fact]
+    public void A_file_with_escaped_letters_reads_as_plain_letters_and_is_written_back_plainly()
+    {
+        // As earlier builds wrote it: quotes and every letter past ASCII escaped, characters as pairs.
+        File.WriteAllText(SettingsPath,
+            "{\"strings\": {\"save_data\": \"{\\u0022name\\u0022:\\u0022caf\\u00E9 \\ud83d\\ude00 a\\/b\\u0022}\"}, \"ints\": {}}");
+
+        var store = OpenStore();
+        Assert.Equal("{\"name\":\"café 😀 a/b\"}", store.GetString("save_data"));
+        store.SetInt("FirstLaunch", 1);
+        Close(store);
+
+        Assert.Contains("\"save_data\": \"{\\\"name\\\":\\\"café 😀 a/b\\\"}\"", File.ReadAllText(SettingsPath));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void Any_string_of_code_units_comes_back_from_the_file_as_it_was()
+    {
+        var random = new Random(20270314);
+        string Any() => new(Enumerable.Range(0, random.Next(0, 40)).Select(_ => (char)(random.Next(4) == 0 ? random.Next(0xD800, 0xE000) : random.Next(0, 0x10000))).ToArray());
+        var values = new Dictionary<string, string>();
+        for (var i = 0; i < 300; i++) values[i + Any()] = Any();
+        var store = OpenStore();
+        foreach (var (key, value) in values) store.SetString(key, value);
+        Close(store);
+
+        var next = OpenStore();
+        foreach (var (key, value) in values) Assert.Equal(value, next.GetString(key));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void An_empty_store_writes_empty_sections()
+    {
+        var store = OpenStore();
+        store.SetInt("gone", 1);
+        store.DeleteKey("gone");
+        Close(store);
+
+        Assert.Equal("{\n  \"strings\": {},\n  \"ints\": {}\n}\n", File.ReadAllText(SettingsPath));
+    }
+
+    // Written as "<d800>" for a code unit: the test runner cannot carry lone surrogates in its cases.
+    [Theory]
+    [InlineData("<d800>")]
+    [InlineData("a<dc00>b")]
+    [InlineData("<dfff><d800>")]
+    [InlineData("end <d83d>")]
+    public void A_lone_surrogate_is_written_as_its_escape_and_reads_back_as_it_was(string pattern)
+    {
+        var value = Regex.Replace(pattern, "<([0-9a-f]{4})>", m => ((char)Convert.ToInt32(m.Groups[1].Value, 16)).ToString());
+        var store = OpenStore();
+        store.SetString("save_data_unreadable", value);
+        store.SetString(value, "as a key");
+        Close(store);
+
+        Assert.Contains($"\"{Regex.Replace(pattern, "<([0-9a-f]{4})>", @"\u$1")}\"", File.ReadAllText(SettingsPath));
+        var next = OpenStore();
+        Assert.Equal(value, next.GetString("save_data_unreadable"));
+        Assert.Equal("as a key", next.GetString(value));
         Assert.Empty(_log.Lines);
     }
 

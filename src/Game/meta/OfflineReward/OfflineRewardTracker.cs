@@ -16,8 +16,6 @@ public sealed class OfflineRewardTracker
     public static readonly TimeSpan MaxTimeAway = TimeSpan.FromHours(8);
     public const float WindowDelay = 1f;
 
-    private static OfflineRewardTracker? _instance;
-
     private Template? _windowPrefab;
     private OfflineRewardWindow? _windowInstance;
 
@@ -28,8 +26,8 @@ public sealed class OfflineRewardTracker
     {
         get
         {
-            if (_instance is null) Initialize();
-            return _instance!;
+            if (GameProcess.Current.OfflineRewardTracker is null) Initialize();
+            return GameProcess.Current.OfflineRewardTracker!;
         }
     }
 
@@ -38,10 +36,7 @@ public sealed class OfflineRewardTracker
 
     // The template is loaded when first needed rather than here: the first to ask for the flag (a
     // construction's start-up wait) may run in a scene that registers no templates.
-    public static void Initialize() => _instance = new OfflineRewardTracker();
-
-    /// <summary>Forgets the tracker; tests start from a fresh process this way.</summary>
-    internal static void ResetStatics() => _instance = null;
+    public static void Initialize() => GameProcess.Current.OfflineRewardTracker = new OfflineRewardTracker();
 
     /// <summary>Works out the reward for the time since <paramref name="lastTimeVisitedGame"/> (local) and offers it.</summary>
     public void LoadData(DateTime lastTimeVisitedGame)

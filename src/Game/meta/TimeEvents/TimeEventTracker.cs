@@ -1,3 +1,5 @@
+using Game.Core;
+
 namespace TimeEvents;
 
 /// <summary>
@@ -6,8 +8,6 @@ namespace TimeEvents;
 /// </summary>
 public sealed class TimeEventTracker
 {
-    private static TimeEventTracker? _instance;
-
     /// <summary>True while the event window of the current scene is pending or not yet closed.</summary>
     public bool IsShowingWindow;
 
@@ -15,8 +15,8 @@ public sealed class TimeEventTracker
     {
         get
         {
-            if (_instance is null) Initialize();
-            return _instance!;
+            if (GameProcess.Current.TimeEventTracker is null) Initialize();
+            return GameProcess.Current.TimeEventTracker!;
         }
     }
 
@@ -33,12 +33,10 @@ public sealed class TimeEventTracker
 
     public static void Initialize()
     {
-        _instance = new TimeEventTracker();
-        _instance.TimeCountdownStarted = TimeProvider.GetTimeNow();
+        var tracker = new TimeEventTracker();
+        GameProcess.Current.TimeEventTracker = tracker;
+        tracker.TimeCountdownStarted = TimeProvider.GetTimeNow();
     }
-
-    /// <summary>Forgets the tracker; tests start from a fresh process this way.</summary>
-    internal static void ResetStatics() => _instance = null;
 
     /// <summary>The saved start and unlock; a saved false never locks it again.</summary>
     public void LoadData(DateTime timeCountdownStarted, bool isUnlocked)

@@ -11,7 +11,8 @@ namespace Platform.Persistence.Json;
 /// form ("", [], a record of empty forms). Reading is tolerant: unknown keys are skipped, missing keys
 /// keep the record's defaults, and a value of the wrong kind keeps the default with a warning (a list
 /// element of the wrong kind reads as the element's default, so positions stay). Only text that is not
-/// JSON at all, or whose root is of the wrong kind, fails the read.
+/// JSON at all, whose root is of the wrong kind, or whose read strings or keys are not text (an escaped
+/// lone surrogate), fails the read.
 /// </summary>
 public static class JsonRecord
 {

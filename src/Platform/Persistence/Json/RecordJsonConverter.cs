@@ -103,7 +103,7 @@ internal sealed class RecordJsonConverter<T> : JsonConverter<T>
         for (var n = 0; n < _fields.Length; n++)
         {
             var i = (next + n) % _fields.Length;
-            if (!reader.ValueTextEquals(_fields[i].Utf8Name)) continue;
+            if (!StrictJsonStrings.NameEquals(ref reader, _fields[i].Utf8Name)) continue;
             next = i + 1;
             return _fields[i];
         }

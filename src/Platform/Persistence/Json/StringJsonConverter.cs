@@ -18,7 +18,7 @@ internal sealed class StringJsonConverter : JsonConverter<string>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override bool TryReadValue(ref Utf8JsonReader reader, out string value, JsonContext context)
     {
-        value = reader.GetString() ?? "";
+        value = StrictJsonStrings.GetString(ref reader);
         return true;
     }
 }

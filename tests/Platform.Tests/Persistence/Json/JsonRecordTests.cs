@@ -215,6 +215,31 @@ public class JsonRecordTests
         Assert.Empty(warnings);
     }
 
+    [Theory]
+    [InlineData("{\"Title\":\"a\\ud800\"}")]
+    [InlineData("{\"Title\":\"\\udc00b\"}")]
+    [InlineData("{\"Names\":[\"ok\",\"\\ud83d\\u0041\"]}")]
+    [InlineData("{\"Lines\":[{\"Name\":\"\\udfff\"}]}")]
+    [InlineData("{\"\\ud800\":1}")]
+    [InlineData("{\"Count\":1,\"Co\\udc00unt\":2}")]
+    public void Read_strings_or_keys_holding_an_escaped_lone_surrogate_fail_the_read_with_a_reason(string text)
+    {
+        var warnings = new List<string>();
+
+        Assert.False(JsonRecord.TryRead<Sample>(text, out var record, out var error, warnings.Add));
+
+        Assert.Null(record);
+        Assert.Contains("lone surrogate", error);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void Escaped_character_pairs_read_as_the_character()
+    {
+        var (record, _) = Read("{\"Title\":\"\\ud83d\\ude00 \\u00e9\"}");
+        Assert.Equal("\U0001F600 \u00e9", record.Title);
+    }
+
     [Fact]
     public void A_broken_tail_fails_the_read_even_after_readable_fields()
     {

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Game.Creatures;
+using Game.Shell;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.UI;
+
+namespace Game.Scenes;
+
+/// <summary>Builds the overlay HUD from <see cref="StoreHud"/>: the money counter with a coin icon and the sound switch.</summary>
+public static class HudBuilder
+{
+    public static UIManager Build(World world, Player player)
+    {
+        world.Ui.SetSpriteSize(StoreHud.CoinSprite, StoreHud.CoinSize);
+        world.Ui.SetSpriteSize(StoreHud.SoundOnSprite, StoreHud.SoundButtonSize);
+        world.Ui.SetSpriteSize(StoreHud.SoundOffSprite, StoreHud.SoundButtonSize);
+
+        var canvas = world.CreateObject("HUD").AddComponent<UiCanvas>();
+        canvas.SortingOrder = StoreHud.SortingOrder;
+        var money = BuildMoneyCounter(canvas.SceneObject);
+        BuildSoundSwitch(canvas.SceneObject);
+        return canvas.SceneObject.AddComponent(new UIManager { GeneralValueView = money, Player = player });
+    }
+
+    internal static ValueView BuildMoneyCounter(SceneObject canvas)
+    {
+        var counter = PinnedRect(canvas, "Money Counter", new Vector2(0.5f, 1f), new Vector2(0, -StoreHud.ScreenMargin.Y), StoreHud.CounterSize).SceneObject;
+        var back = counter.AddComponent<UiImage>();
+        back.Colour = StoreHud.CounterColour;
+        back.RaycastTarget = false; // presses on the counter still reach the joystick
+
+        var coin = PinnedRect(counter, "Coin", new Vector2(0f, 0.5f), new Vector2(12, 0), StoreHud.CoinSize).SceneObject;
+        var coinImage = coin.AddComponent<UiImage>();
+        coinImage.Sprite = StoreHud.CoinSprite;
+        coinImage.Colour = StoreHud.CoinColour;
+        coinImage.RaycastTarget = false;
+        coinImage.SetNativeSize();
+
+        var label = counter.CreateChild("Value");
+        var labelRect = label.AddComponent<UiRect>();
+        labelRect.AnchorMin = new Vector2(0f, 0f);
+        labelRect.AnchorMax = new Vector2(1f, 1f);
+        labelRect.Pivot = new Vector2(0f, 0.5f);
+        labelRect.AnchoredPosition = new Vector2(StoreHud.CoinSize.X + 24, 0);
+        labelRect.SizeDelta = new Vector2(-(StoreHud.CoinSize.X + 36), 0);
+        var text = label.AddComponent<UiText>();
+        text.FontSize = StoreHud.CounterFontSize;
+        text.Alignment = UiTextAlignment.Left;
+        text.RaycastTarget = false;
+        text.Text = "0";
+
+        return counter.AddComponent(new ValueView { value = text });
+    }
+
+    private static SoundManager BuildSoundSwitch(SceneObject canvas)
+    {
+        var obj = PinnedRect(canvas, "Sound Button", new Vector2(1f, 1f), -StoreHud.ScreenMargin, StoreHud.SoundButtonSize).SceneObject;
+        var image = obj.AddComponent<UiImage>();
+        image.Sprite = StoreHud.SoundOnSprite;
+        var button = obj.AddComponent<UiButton>();
+        var soundSwitch = obj.AddComponent(new SoundManager
+        {
+            soundButton = image,
+            onSprite = StoreHud.SoundOnSprite,
+            offSprite = StoreHud.SoundOffSprite,
+        });
+        button.AddClickListener(soundSwitch.ToggleSound);
+        return soundSwitch;
+    }
+
+    // A child rect pinned to one point of its parent: anchors and pivot both at that point.
+    internal static UiRect PinnedRect(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size)
+    {
+        var rect = parent.CreateChild(name).AddComponent<UiRect>();
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = at;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return rect;
+    }
+}

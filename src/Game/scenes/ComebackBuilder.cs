@@ -34,7 +34,7 @@ public static class ComebackBuilder
         var canvas = HudWidgets.Canvas(world, "Time Event", EventSortingOrder).SceneObject;
         var topRight = new Vector2(1f, 1f);
         var button = HudWidgets.Image(canvas, "Event Button", topRight, EventButtonAt, EventButtonSize, EventSprite, EventColour, catchesPresses: true).SceneObject;
-        var buttonTimer = HudWidgets.Tag(button, "Timer", new Vector2(0.5f, 0f), new Vector2(0, -40), new Vector2(124, 34), 24);
+        var buttonTimer = HudWidgets.Tag(button, "Timer", new Vector2(0.5f, 0f), new Vector2(0, -40), new Vector2(112, 34), 24);
 
         var (window, panel) = HudWidgets.Window(canvas, "Event Window", EventWindowSize, PanelColour);
         var top = new Vector2(0.5f, 1f);

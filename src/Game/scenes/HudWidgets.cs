@@ -6,7 +6,7 @@ using Platform.UI;
 
 namespace Game.Scenes;
 
-/// <summary>The few overlay pieces the pop-ups and HUD buttons are made of, in canvas units of the 1280 x 720 overlay.</summary>
+/// <summary>The few overlay pieces the pop-ups, labels and timer tags are made of, in canvas units of the 1280 x 720 overlay.</summary>
 internal static class HudWidgets
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);

@@ -1,17 +1,18 @@
 using System.Runtime.CompilerServices;
 using DailyQuests.Model;
 using Game.Interactions;
-using Game.Meta;
 using Game.Creatures;
 using Game.Save;
 using Game.Shell;
 using General.Other;
+using OfflineReward;
 using Platform.Diagnostics;
 using Platform.Persistence;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Services;
 using Platform.UI;
+using TimeEvents;
 
 namespace Game.Core;
 
@@ -59,7 +60,7 @@ public sealed class GameProcess
     // tutorial
     internal int StepTutor { get; set; }
 
-    // meta: the tracker is made on first use.
+    // meta: the trackers are made on first use.
     internal DailyQuestTracker? DailyQuestTracker { get; set; }
     internal OfflineRewardTracker? OfflineRewardTracker { get; set; }
     internal TimeEventTracker? TimeEventTracker { get; set; }

@@ -4,7 +4,9 @@ using Game.Constructions;
 using Game.Core;
 using Game.Shell;
 using Game.Tutorial;
+using OfflineReward;
 using Platform.Scenes;
+using TimeEvents;
 
 namespace Game.Save;
 
@@ -106,8 +108,11 @@ public sealed class SaveManager : Component
     public static void SaveEverything()
     {
         SaveQuests();
-        // The event countdown joins after the timestamp once it exists.
-        SaveService.SaveData.SaveTimestamp = TimeProvider.GetTimeNow();
+        var data = SaveService.SaveData;
+        data.SaveTimestamp = TimeProvider.GetTimeNow();
+        var timeEvent = TimeEventTracker.Instance;
+        data.TimeWhenWeBeganEventCountdown = timeEvent.TimeCountdownStarted;
+        data.UnlockedTimeEvents = timeEvent.IsUnlocked;
         SavePlayer();
         SaveStorage();
         SaveConstruction();
@@ -147,6 +152,8 @@ public sealed class SaveManager : Component
             if (FirstSaved(data.Storages, storage.IdSave) is { } saved) storage.SaveStorage = saved;
         RestorePosition(data.PlayerPos.Vector);
         DailyQuestTracker.Instance.TrySetRawData(data.QuestData, data.WhenToUpdateQuests, data.UnlockedQuests);
+        OfflineRewardTracker.Instance.LoadData(data.SaveTimestamp);
+        TimeEventTracker.Instance.LoadData(data.TimeWhenWeBeganEventCountdown, data.UnlockedTimeEvents);
     }
 
     // Written straight into the value: the views read it when they bind, and no change is announced.

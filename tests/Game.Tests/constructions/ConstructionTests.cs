@@ -1,7 +1,8 @@
 using Game.Core;
 using System.Numerics;
 using Game.Constructions;
-using Game.Meta;
+using OfflineReward;
+using TimeEvents;
 using Game.Save;
 using Game.Tutorial;
 using General.Other;

@@ -1,21 +1,28 @@
+using BenchmarkDotNet.Attributes;
 using Platform.Scenes;
 
 namespace Bench.Sale;
 
 /// <summary>
-/// One frame of the busiest store: 20 customers, both desks checking out, the car throwing, the producers
-/// and removers ticking. What it allocates is what the game asks for: each thrown unit is a new object
-/// (about 600 B, two a second) and each quest step redraws the quest's progress.
+/// The busiest store: one frame (20 customers, both desks checking out, the car throwing, the producers
+/// and removers ticking), and one game minute of it (an hour must take under 4 s of wall time). What a
+/// frame allocates is what the game asks for: each thrown unit is a new object (about 600 B, two a
+/// second) and each quest step redraws the quest's progress.
 /// </summary>
-public sealed class BusyStoreFrameBenchmark : IBenchmark
+public class BusyStoreFrameBenchmark
 {
+    private const int FramesPerMinute = 59 * 60;
+
     private World _world = null!;
 
-    public string Name => "sale: busiest store (20 customers, 2 desks, car), one frame";
-    public double? GoalMicroseconds => 500;
-    public long? GoalBytes => 32;
-
+    [GlobalSetup]
     public void Setup() => _world = BusyStore.Open();
 
-    public void Run() => _world.Tick(1f / 59f);
+    [Benchmark(Description = "sale: busiest store (20 customers, 2 desks, car), one frame")]
+    [Goal(Microseconds = 500, Bytes = 32)]
+    public void Frame() => _world.Tick(1f / 59f);
+
+    [Benchmark(Description = "sale: busiest store, one game minute (an hour in 4 s)")]
+    [Goal(Microseconds = 4e6 / 60)]
+    public void Minute() => _world.StepFrames(FramesPerMinute);
 }

@@ -13,7 +13,7 @@ namespace Game.Scenes;
 /// </summary>
 public static class CarBuilder
 {
-    public static Car Build(World world, IReadOnlyList<Construction> fittings)
+    public static Car Build(World world, StoreRegistry registry)
     {
         Validate();
         var drive = world.CreateObject("Drive");
@@ -33,7 +33,7 @@ public static class CarBuilder
         var car = obj.AddComponent(new Car { ThrowerAnimator = model.RequireComponent<AnimationParameters>() });
         foreach (var lane in StoreGoods.Lanes)
         {
-            var rack = GoodsBuilder.Fitting(fittings, lane.Rack);
+            var rack = registry.Constructions.Get(lane.Rack);
             var landing = rack.SceneObject.CreateChild("Landing", StoreGoods.LandOnRack);
             car.CarItems.Add(new CarItem
             {

@@ -18,8 +18,9 @@ public static class GoodsBuilder
     private const string UseZone = "Use Zone";
     private const string Look = "Look";
 
-    public static void Build(World world, StoreRegistry registry, IReadOnlyList<Construction> fittings)
+    public static void Build(World world, StoreRegistry registry)
     {
+        var fittings = registry.Constructions;
         Validate(fittings);
         var controller = world.RequireFirst<InteractionController>(includeInactive: true);
         var kinds = world.CreateObject("Goods Interactions");
@@ -28,8 +29,8 @@ public static class GoodsBuilder
         controller.Interactions.Add(kinds.AddComponent(new InteractionItemsExit { Id = StoreGoods.TakeFromRack, CanTakeFrom = StoreGoods.SoldGoods.Select(k => k.Id).ToList() }));
         controller.Interactions.Add(kinds.AddComponent(new InteractionMoney { Id = StoreGoods.TakeMoney, CanTakeFrom = { ItemCatalogue.MainCurrency } }));
 
-        foreach (var row in StoreGoods.Stations) BuildStation(registry, Fitting(fittings, row.Fitting), row);
-        foreach (var row in StoreGoods.Desks) BuildDesk(registry, controller, kinds, Fitting(fittings, row.Fitting), row);
+        foreach (var row in StoreGoods.Stations) BuildStation(registry, fittings.Get(row.Fitting), row);
+        foreach (var row in StoreGoods.Desks) BuildDesk(registry, controller, kinds, fittings.Get(row.Fitting), row);
     }
 
     /// <summary>The storage this builder gave <paramref name="fitting"/>.</summary>
@@ -37,18 +38,18 @@ public static class GoodsBuilder
         fitting.SceneObject.RequireComponent<InteractionObject>().Storage
         ?? throw new InvalidOperationException($"Fitting '{fitting.ConstructionSave.Id}' has no storage.");
 
-    private static void Validate(IReadOnlyList<Construction> fittings)
+    private static void Validate(RegistrySlot<Construction> fittings)
     {
         const string table = "Goods";
         TableRows.RequireUniqueNames(table, StoreGoods.Stations.Select(r => r.Fitting).Concat(StoreGoods.Desks.Select(r => r.Fitting)));
         foreach (var row in StoreGoods.Stations)
         {
-            TableRows.Require(fittings.Any(f => f.ConstructionSave.Id == row.Fitting), table, row.Fitting, "names no fitting of the store");
+            TableRows.Require(fittings.Items.Any(f => f.ConstructionSave.Id == row.Fitting), table, row.Fitting, "names no fitting of the store");
             TableRows.Require(row.Capacity > 0, table, row.Fitting, $"holds {row.Capacity} units, not a positive number");
             TableRows.Require(!row.Kind.IsInfinity, table, row.Fitting, $"holds '{row.Kind.Id.Id}', which is money");
         }
         foreach (var row in StoreGoods.Desks)
-            TableRows.Require(fittings.Any(f => f.ConstructionSave.Id == row.Fitting), table, row.Fitting, "names no fitting of the store");
+            TableRows.Require(fittings.Items.Any(f => f.ConstructionSave.Id == row.Fitting), table, row.Fitting, "names no fitting of the store");
     }
 
     private static void BuildStation(StoreRegistry registry, Construction fitting, GoodsStationRecord row)
@@ -124,12 +125,5 @@ public static class GoodsBuilder
         var zones = fitting.SceneObject.RequireComponent<InteractionObject>().Zones;
         return zones.Find(z => z.SceneObject.Name == UseZone)
             ?? throw new InvalidOperationException($"Fitting '{fitting.ConstructionSave.Id}' has no '{UseZone}'.");
-    }
-
-    internal static Construction Fitting(IReadOnlyList<Construction> fittings, string id)
-    {
-        foreach (var f in fittings)
-            if (f.ConstructionSave.Id == id) return f;
-        throw new InvalidOperationException($"The store has no fitting '{id}'.");
     }
 }

@@ -25,10 +25,12 @@ public static class StoreScene
         QuestsBuilder.Build(world);                              // the daily quests, their window and button
         CameraBuilder.Build(world, player.Transform);
         JoystickBuilder.Build(world);
-        var fittings = FittingsBuilder.Build(world);             // the bought fittings, their kinds and the door
-        save.constructions = fittings;
-        GoodsBuilder.Build(world, registry, fittings);           // storages, zones, producers, desks, the bin
-        CarBuilder.Build(world, fittings);                       // the delivery car behind the back wall
+        TravelBuilder.Build(world);                               // the exit volume and the map button
+        FittingsBuilder.Build(world, registry);                   // the fittings on sale, their zones, and the door
+        GoodsBuilder.Build(world, registry);                      // their storages, goods zones, producers, desks and bin
+        CarBuilder.Build(world, registry);                        // the delivery car behind the back wall
+        ComebackBuilder.Build(world);                             // the event, the reminders, the rate-us dialog
+        OffersBuilder.Build(world, player.Inventory);             // the timed offers after the tutorial
         return registry;
     }
 }

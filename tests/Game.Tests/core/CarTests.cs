@@ -16,9 +16,9 @@ public sealed class CarTests : IDisposable
     private Car _car = null!;
     private AnimationParameters _thrower = null!;
 
-    public CarTests() => GameStatics.Reset();
+    public CarTests() => GameProcess.Current = new();
 
-    public void Dispose() => GameStatics.Reset();
+    public void Dispose() => GameProcess.Current = new();
 
     private CarItem Lane(int index) => _car.CarItems[index];
 

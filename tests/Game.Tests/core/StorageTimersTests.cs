@@ -7,9 +7,9 @@ namespace Game.Tests.Core;
 
 public sealed class StorageTimersTests : IDisposable
 {
-    public StorageTimersTests() => GameStatics.Reset();
+    public StorageTimersTests() => GameProcess.Current = new();
 
-    public void Dispose() => GameStatics.Reset();
+    public void Dispose() => GameProcess.Current = new();
 
     private static (World World, Storage Storage) Scene(int capacity, params Item[] entries)
     {

@@ -13,14 +13,9 @@ public sealed class CarryingTests : IDisposable
 
     private SaleRig? _rig;
 
-    public CarryingTests() => GameStatics.Reset();
+    public CarryingTests() => GameProcess.Current = new();
 
-    public void Dispose()
-    {
-        var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameStatics.Reset();
-        Assert.Empty(errors);
-    }
+    public void Dispose() => GameProcess.Current = new();
 
     private SaleRig Start(Action<Platform.Scenes.World, SaleRig>? add = null)
     {

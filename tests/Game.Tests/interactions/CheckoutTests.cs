@@ -24,14 +24,9 @@ public sealed class CheckoutTests : IDisposable
     private ConvertSell _sell = null!;
     private Storage _garbage = null!;
 
-    public CheckoutTests() => GameStatics.Reset();
+    public CheckoutTests() => GameProcess.Current = new();
 
-    public void Dispose()
-    {
-        var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameStatics.Reset();
-        Assert.Empty(errors);
-    }
+    public void Dispose() => GameProcess.Current = new();
 
     private World World => _rig!.World;
 

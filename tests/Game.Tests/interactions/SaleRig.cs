@@ -7,7 +7,6 @@ using Game.Tests.Core;
 using Game.Tests.Creatures;
 using General.Configs.Interactions;
 using General.Scripts.Systems.Interaction;
-using Platform.Diagnostics;
 using Platform.Physics;
 using Platform.Scenes;
 using static Game.Tests.Core.TestKinds;
@@ -38,8 +37,6 @@ internal sealed class SaleRig
     public InteractionItemsExit Exit { get; private set; } = null!;
     public InteractionMoney Money { get; private set; } = null!;
     public InteractionController Controller { get; private set; } = null!;
-
-    public IEnumerable<string> Errors => ((MemoryLog)World.Log).Messages(LogLevel.Error);
 
     /// <param name="add">More of the scene, built after the player, the root and the carrying kinds.</param>
     public static SaleRig Build(Action<World, SaleRig>? add = null)

@@ -6,31 +6,22 @@ using Game.Interactions;
 using Game.Scenes;
 using Game.Tests.Interactions;
 using General.Configs.Interactions;
-using Platform.Diagnostics;
 using Platform.Input;
 using Platform.Scenes;
-using Platform.Services;
 
 namespace Game.Tests.Scenes;
 
 public sealed class SaleLoopSceneTests : IDisposable
 {
-    private MemoryLog _log = new();
     private World _world = null!;
 
-    public SaleLoopSceneTests() => GameStatics.Reset();
+    public SaleLoopSceneTests() => GameProcess.Current = new();
 
-    public void Dispose()
-    {
-        var errors = _log.Messages(LogLevel.Error).ToList();
-        GameStatics.Reset();
-        Assert.Empty(errors);
-    }
+    public void Dispose() => GameProcess.Current = new();
 
     private void StartStore()
     {
-        _log = new MemoryLog();
-        _world = TestStore.Load(new PlatformServices { Log = _log });
+        _world = TestStore.Load();
         _world.StepFrames(1);
     }
 

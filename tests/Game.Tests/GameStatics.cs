@@ -1,6 +1,7 @@
 using DailyQuests.Model;
 using Game.Core;
 using Game.Creatures;
+using Game.Customers;
 using Game.Interactions;
 using Game.Meta;
 using Game.Save;
@@ -36,5 +37,6 @@ internal static class GameStatics
         InteractionController.ResetStatics();
         OfflineRewardTracker.ResetStatics();
         TimeEventTracker.ResetStatics();
+        VisitorController.ResetStatics();
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Game.Core;
+using Platform.Rendering;
 using Platform.Scenes;
 
 namespace Game.Scenes;
@@ -17,7 +19,7 @@ public static class StoreScene
         var registry = new StoreRegistry();                       // what the save manager and controllers read
         var player = PlayerBuilder.Build(world);
         GameRootBuilder.Build(world, player);
-        SaveBuilder.Build(world, registry, player);
+        var save = SaveBuilder.Build(world, registry, player);
         ShellBuilder.Build(world, StoreLayout.Grounds, StoreLayout.Blocks); // floor, pavement, walls, kerbs
         SettingsBuilder.Build(world);
         SceneSound.Build(world);
@@ -25,6 +27,10 @@ public static class StoreScene
         QuestsBuilder.Build(world);                              // the daily quests, their window and button
         CameraBuilder.Build(world, player.Transform);
         JoystickBuilder.Build(world);
+        save.constructions = FittingsBuilder.Build(world);       // the bought fittings and the door
         return registry;
     }
+
+    internal static Shape AddShape(SceneObject obj, ShapeKind kind, Vector3 size, Vector3 offset, Rgba colour, bool isStatic = true) =>
+        SceneShapes.Add(obj, kind, size, offset, colour, isStatic);
 }

@@ -27,7 +27,9 @@ public static class StoreScene
         QuestsBuilder.Build(world);                              // the daily quests, their window and button
         CameraBuilder.Build(world, player.Transform);
         JoystickBuilder.Build(world);
-        save.constructions = FittingsBuilder.Build(world);       // the bought fittings and the door
+        var fittings = FittingsBuilder.Build(world);             // the bought fittings and the door
+        save.constructions = fittings;
+        CustomersBuilder.Build(world, registry, fittings);       // their containers, the walk grid, the customers' route
         return registry;
     }
 

@@ -211,7 +211,9 @@ public sealed partial class SaveManagerTests : IDisposable
         Assert.Equal(
             new[] { ("basketball", 2), ("sneakers", 0), ("basketball_jersey", 0), ("trash", 0), ("main_currency", 60) },
             document.Player.Saves.Select(s => (s.ItemId, s.CurrentAmount)));
-        Assert.Empty(document.Storages);
+        // The fittings' containers, all empty in a new game.
+        Assert.Contains(document.Storages, s => s.IdSave == "shelf_balls");
+        Assert.All(document.Storages, s => Assert.All(s.Saves, item => Assert.Equal(0, item.CurrentAmount)));
     }
 
     private static void Leave(World world, bool pause)

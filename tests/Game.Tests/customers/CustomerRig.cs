@@ -121,6 +121,13 @@ internal sealed class CustomerRig
         return visitor;
     }
 
+    /// <summary>Stocks <paramref name="shelf"/> with <paramref name="stock"/> units and sends a new customer in from the entrance.</summary>
+    public Visitor Shopper(string shelf, ItemConfiguration kind, int stock)
+    {
+        Shelf(shelf).Add(kind.Id, stock, false);
+        return Customer(Entrance.Position, Entrance);
+    }
+
     private void Shelf(World w, string id, Vector3 at, ItemConfiguration goods, string[] built)
     {
         var station = Station(w, id, at, built, Entry(Money), Entry(goods));

@@ -120,8 +120,7 @@ public sealed class VisitorTests : IDisposable
     {
         var rig = Quiet(Desk1, SneakersShelf, Room);
         rig.Frames(1);
-        rig.Shelf(SneakersShelf).Add(Sneakers.Id, 5, false);
-        var customer = rig.Customer(rig.Entrance.Position, rig.Entrance);
+        var customer = rig.Shopper(SneakersShelf, Sneakers, 5);
         Assert.True(rig.RunUntil(() => customer.CurrentTarget == rig.Booth));
         Assert.False(rig.PurchasePoints[SneakersShelf].IsBusy);
         Assert.True(rig.Booth.IsBusy);
@@ -142,8 +141,7 @@ public sealed class VisitorTests : IDisposable
         var rig = Quiet(Desk1, SneakersShelf, Room);
         rig.Frames(1);
         rig.DressingRoom.Storage!.Add(Trash.Id, 1, true);
-        rig.Shelf(SneakersShelf).Add(Sneakers.Id, 5, false);
-        var customer = rig.Customer(rig.Entrance.Position, rig.Entrance);
+        var customer = rig.Shopper(SneakersShelf, Sneakers, 5);
         Assert.True(rig.RunUntil(() => customer.CurrentTarget == rig.WaitingPoint));
         rig.Frames(100);
         Assert.True(customer.DressingRoomIsDirtySign!.ActiveSelf);
@@ -167,8 +165,7 @@ public sealed class VisitorTests : IDisposable
     {
         var rig = Quiet(Desk1, BallsShelf, Room);
         rig.Frames(1);
-        rig.Shelf(BallsShelf).Add(Ball.Id, 5, false);
-        var customer = rig.Customer(rig.Entrance.Position, rig.Entrance);
+        var customer = rig.Shopper(BallsShelf, Ball, 5);
         Assert.True(rig.RunUntil(() => customer.Inventory.AmountItems() > 0));
         rig.Frames(1);
         Assert.Same(rig.Queue1[0], customer.CurrentTarget);
@@ -184,8 +181,7 @@ public sealed class VisitorTests : IDisposable
         SaveService.SaveData.UnlockedQuests = true;
         var quest = DailyQuestTracker.Instance.Quests.First(q => q.GetTarget() == EDailyQuestTarget.ServeValuableCustomers);
         rig.Frames(1);
-        rig.Shelf(BallsShelf).Add(Ball.Id, 5, false);
-        var customer = rig.Customer(rig.Entrance.Position, rig.Entrance);
+        var customer = rig.Shopper(BallsShelf, Ball, 5);
         customer.IsVip = vip;
         Assert.True(rig.RunUntil(() => customer.IsCash));
 
@@ -217,8 +213,7 @@ public sealed class VisitorTests : IDisposable
         var rig = Quiet(Desk1, BallsShelf);
         rig.Frames(1);
         foreach (var spot in rig.Queue1) spot.IsBusy = true;
-        rig.Shelf(BallsShelf).Add(Ball.Id, 5, false);
-        var customer = rig.Customer(rig.Entrance.Position, rig.Entrance);
+        var customer = rig.Shopper(BallsShelf, Ball, 5);
         Assert.True(rig.RunUntil(() => customer.Inventory.AmountItems() > 0));
         rig.Frames(50);
         Assert.Same(rig.PurchasePoints[BallsShelf], customer.CurrentTarget);
@@ -236,8 +231,7 @@ public sealed class VisitorTests : IDisposable
         var rig = Quiet(Desk1, BallsShelf);
         rig.Frames(1);
         foreach (var spot in rig.Queue1) spot.IsBusy = true;
-        rig.Shelf(BallsShelf).Add(Ball.Id, 5, false);
-        var customer = rig.Customer(rig.Entrance.Position, rig.Entrance);
+        var customer = rig.Shopper(BallsShelf, Ball, 5);
         Assert.True(rig.RunUntil(() => customer.Inventory.AmountItems() > 0));
 
         Assert.True(rig.RunUntil(() => customer.IsLeaving, customer.QueuePatience + 1f));
@@ -252,8 +246,7 @@ public sealed class VisitorTests : IDisposable
         var rig = Quiet(Desk1, SneakersShelf, Room);
         rig.Frames(1);
         foreach (var spot in rig.Queue1) spot.IsBusy = true;
-        rig.Shelf(SneakersShelf).Add(Sneakers.Id, 5, false);
-        var customer = rig.Customer(rig.Entrance.Position, rig.Entrance);
+        var customer = rig.Shopper(SneakersShelf, Sneakers, 5);
         Assert.True(rig.RunUntil(() => rig.DressingRoom.Storage!.RequireItem(Trash.Id).CurrentAmount.Value == 1));
         Assert.True(rig.RunUntil(() => customer.IsLeaving, customer.QueuePatience + 1f));
         Assert.True(rig.Booth.IsBusy);

@@ -1,3 +1,4 @@
+using BenchmarkDotNet.Attributes;
 using Game.Core;
 using Game.Customers;
 using Game.Scenes;
@@ -12,7 +13,7 @@ namespace Bench.Customers;
 /// are kept stocked, the front customer of each queue is served every 1.5 s, and a new customer comes in
 /// as soon as one has left, so that 30 are always inside; those arrivals are the only frames that allocate.
 /// </summary>
-public sealed class CustomersInStoreBenchmark : IBenchmark
+public class CustomersInStoreBenchmark
 {
     private const int Customers = 30;
     private const int ServeEveryFrames = 88;
@@ -22,10 +23,7 @@ public sealed class CustomersInStoreBenchmark : IBenchmark
     private readonly List<Storage> _shelves = new();
     private int _frame;
 
-    public string Name => "customers: 30 in the store with its fittings, one frame";
-    public double? GoalMicroseconds => 100;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         _world = new World();
@@ -49,6 +47,8 @@ public sealed class CustomersInStoreBenchmark : IBenchmark
         for (var i = 0; i < 600; i++) Run();
     }
 
+    [Benchmark(Description = "customers: 30 in the store with its fittings, one frame")]
+    [Goal(Microseconds = 100, Bytes = 0)]
     public void Run()
     {
         _frame++;

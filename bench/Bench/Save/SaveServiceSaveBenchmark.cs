@@ -1,25 +1,25 @@
+using BenchmarkDotNet.Attributes;
+using Game.Core;
 using Game.Save;
 using Platform.Persistence;
 
 namespace Bench.Save;
 
 /// <summary>One full write of a full store's document: serialisation and the store's replace.</summary>
-public sealed class SaveServiceSaveBenchmark : IBenchmark
+public class SaveServiceSaveBenchmark
 {
     private readonly MemorySettingsStore _store = new();
 
-    public string Name => "Save: SaveService.Save(), full store document";
-    public double? GoalMicroseconds => 50;
-    public long? GoalBytes => 16 * 1024;
-
+    [GlobalSetup]
     public void Setup()
     {
-        SaveService.ResetStatics();
-        SaveService.SettingsOverride = _store;
+        GameProcess.Current = new() { SettingsOverride = _store };
         SaveService.SaveData = FullStoreDocument.Create();
         SteadyState.Reach(SaveService.Save);
         Console.WriteLine($"  (document: {_store.GetString("save_data").Length} characters)");
     }
 
+    [Benchmark(Description = "Save: SaveService.Save(), full store document")]
+    [Goal(Microseconds = 50, Bytes = 16 * 1024)]
     public void Run() => SaveService.Save();
 }

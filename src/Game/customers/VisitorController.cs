@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Constructions;
+using Game.Core;
 using Game.Tutorial;
 using General.Scripts.Systems.Interaction;
 using Platform.Routines;
@@ -20,15 +21,13 @@ public sealed class VisitorController : Component
     private const float GrowthPerCustomer = 0.25f;
     private const int ValuableOneIn = 10;
 
-    private static VisitorController? _instance;
-
     private readonly List<Waypoint> _free = new();
     private readonly Func<bool> _anyCashBuilt;
 
     public VisitorController() => _anyCashBuilt = () => BuiltCashDesks() > 0;
 
     /// <summary>The spawner of the current store scene, set when it starts.</summary>
-    public static VisitorController? Instance => _instance;
+    public static VisitorController? Instance => GameProcess.Current.VisitorController;
 
     /// <summary>Scene data: entry 0 the ordinary customer, entry 1 the valuable one.</summary>
     public List<Template> VisitorsPrefabs { get; set; } = new();
@@ -159,18 +158,15 @@ public sealed class VisitorController : Component
         visitor.UpdateTargetWaypoint(entrance);
     }
 
-    /// <summary>Forgets the published spawner; tests start from a fresh process this way.</summary>
-    internal static void ResetStatics() => _instance = null;
-
     protected override void OnStarted()
     {
-        _instance = this;
+        GameProcess.Current.VisitorController = this;
         Spawn().Forget();
     }
 
     protected override void OnDestroyed()
     {
-        if (_instance == this) _instance = null;
+        if (Instance == this) GameProcess.Current.VisitorController = null;
     }
 
     private async Task Spawn()
@@ -209,5 +205,5 @@ public sealed class VisitorController : Component
     private InvalidOperationException MissingPoint(string field) => new($"VisitorController '{SceneObject.Name}' has no {field}.");
 
     private static VisitorController Current =>
-        _instance ?? throw new InvalidOperationException("No VisitorController has started in this scene.");
+        Instance ?? throw new InvalidOperationException("No VisitorController has started in this scene.");
 }

@@ -4,7 +4,9 @@ using Game.Constructions;
 using Game.Core;
 using Game.Shell;
 using Game.Tutorial;
+using OfflineReward;
 using Platform.Scenes;
+using TimeEvents;
 
 namespace Game.Save;
 
@@ -17,15 +19,13 @@ namespace Game.Save;
 [RunOrder(RunOrders.SaveManager)]
 public sealed class SaveManager : Component
 {
-    private static SaveManager? _instance;
-
     private Transform? _player;
     private Storage? _playerInventory;
     private ItemId? _itemIdPlayer;
     // The assistant controller fields and the upgrade panel lists join with their types.
 
     /// <summary>The store scene's save manager, published when it is created.</summary>
-    public static SaveManager? Instance => _instance;
+    public static SaveManager? Instance => GameProcess.Current.SaveManager;
 
     /// <summary>Scene data: the player's transform, which the restore moves.</summary>
     public Transform Player
@@ -48,7 +48,7 @@ public sealed class SaveManager : Component
         set => _itemIdPlayer = value;
     }
 
-    /// <summary>Scene data: the constructions saved and restored, matched by their record's <c>Id</c>.</summary>
+    /// <summary>Scene data: the constructions saved and restored, matched by their record's <c>Id</c>; in the store, the registry's list.</summary>
     public IReadOnlyList<Construction> constructions { get; set; } = new List<Construction>();
 
     /// <summary>Scene data: the storages saved and restored besides the player's inventory, matched by <c>IdSave</c>; in the store, the registry's list.</summary>
@@ -56,8 +56,6 @@ public sealed class SaveManager : Component
 
     /// <summary>Scene data: where a restored player may stand (any of the boxes); a saved position elsewhere keeps the scene's start.</summary>
     public IReadOnlyList<StandingArea> PlayerAreas { get; set; } = new[] { StandingArea.Everywhere };
-
-    internal static void ResetStatics() => _instance = null;
 
     /// <summary>
     /// Copies every registered construction into the document and writes it. A construction with a build
@@ -110,8 +108,11 @@ public sealed class SaveManager : Component
     public static void SaveEverything()
     {
         SaveQuests();
-        // The event countdown joins after the timestamp once it exists.
-        SaveService.SaveData.SaveTimestamp = TimeProvider.GetTimeNow();
+        var data = SaveService.SaveData;
+        data.SaveTimestamp = TimeProvider.GetTimeNow();
+        var timeEvent = TimeEventTracker.Instance;
+        data.TimeWhenWeBeganEventCountdown = timeEvent.TimeCountdownStarted;
+        data.UnlockedTimeEvents = timeEvent.IsUnlocked;
         SavePlayer();
         SaveStorage();
         SaveConstruction();
@@ -122,7 +123,7 @@ public sealed class SaveManager : Component
 
     protected override void OnCreated()
     {
-        _instance = this;
+        GameProcess.Current.SaveManager = this;
         if (SaveService.HasSave()) Restore(SaveService.SaveData);
         MoneyEntry().CurrentAmount.OnValueChanged += ChangedItems;
         // Mirror the money once now: otherwise a new game quit before its first payment saves 0 and the
@@ -151,6 +152,8 @@ public sealed class SaveManager : Component
             if (FirstSaved(data.Storages, storage.IdSave) is { } saved) storage.SaveStorage = saved;
         RestorePosition(data.PlayerPos.Vector);
         DailyQuestTracker.Instance.TrySetRawData(data.QuestData, data.WhenToUpdateQuests, data.UnlockedQuests);
+        OfflineRewardTracker.Instance.LoadData(data.SaveTimestamp);
+        TimeEventTracker.Instance.LoadData(data.TimeWhenWeBeganEventCountdown, data.UnlockedTimeEvents);
     }
 
     // Written straight into the value: the views read it when they bind, and no change is announced.
@@ -202,7 +205,7 @@ public sealed class SaveManager : Component
     private Item MoneyEntry() => PlayerInventory.RequireItem(ItemIdPlayer);
 
     private static SaveManager RequireInstance() =>
-        _instance ?? throw new InvalidOperationException("The store scene's SaveManager has not been created.");
+        GameProcess.Current.SaveManager ?? throw new InvalidOperationException("The store scene's SaveManager has not been created.");
 
     private InvalidOperationException Missing(string field) => new($"SaveManager '{SceneObject.Name}' has no {field}.");
 }

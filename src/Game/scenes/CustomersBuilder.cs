@@ -23,9 +23,9 @@ public static class CustomersBuilder
 {
     private const string Table = "Customer route";
 
-    public static VisitorController Build(World world, StoreRegistry registry, IReadOnlyList<Construction> fittings)
+    public static VisitorController Build(World world, StoreRegistry registry)
     {
-        var byId = fittings.ToDictionary(c => c.ConstructionSave.Id, StringComparer.Ordinal);
+        var byId = registry.Constructions.Items.ToDictionary(c => c.ConstructionSave.Id, StringComparer.Ordinal);
         Validate(byId);
         BuildWalkGrid(world);
 

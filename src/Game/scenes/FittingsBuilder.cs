@@ -1,3 +1,4 @@
+using Game.Core;
 using System.Numerics;
 using Game.Constructions;
 using Game.Interactions;
@@ -17,7 +18,7 @@ namespace Game.Scenes;
 /// </summary>
 public static class FittingsBuilder
 {
-    public static List<Construction> Build(World world)
+    public static void Build(World world, StoreRegistry registry)
     {
         Validate(StoreFittings.Table);
         BuildInteractions(world);
@@ -27,7 +28,7 @@ public static class FittingsBuilder
         foreach (var row in StoreFittings.Table) constructions.Add(BuildFitting(world, row, offered: constructions.Count == 0));
         // Each fitting built offers the next one; Open ignores one already offered or built.
         for (var i = 1; i < constructions.Count; i++) constructions[i - 1].Builded.AddListener(constructions[i].Open);
-        return constructions;
+        foreach (var construction in constructions) registry.Constructions.Add(construction);
     }
 
     private static void Validate(IReadOnlyList<FittingRecord> table)
@@ -72,9 +73,9 @@ public static class FittingsBuilder
         construction.ShowOnCameraOverrideBuild = buildZone.Transform;
 
         var pad = root.CreateChild("Offer");
-        StoreScene.AddShape(pad, ShapeKind.Plane, new Vector3(zoneSize.X, 0, zoneSize.Y), zoneAt + new Vector3(0, 0.015f, 0), FittingLooks.PadColour).Unlit = true;
+        SceneShapes.Add(pad, ShapeKind.Plane, new Vector3(zoneSize.X, 0, zoneSize.Y), zoneAt + new Vector3(0, 0.015f, 0), FittingLooks.PadColour).Unlit = true;
         var footprint = FittingLooks.Footprint(row.Kind);
-        StoreScene.AddShape(pad, ShapeKind.Box, footprint, new Vector3(0, footprint.Y / 2, 0), row.Accent.WithAlpha(FittingLooks.GhostAlpha), isStatic: false);
+        SceneShapes.Add(pad, ShapeKind.Box, footprint, new Vector3(0, footprint.Y / 2, 0), row.Accent.WithAlpha(FittingLooks.GhostAlpha), isStatic: false);
         pad.SetActive(false);
 
         var look = root.CreateChild("Look");
@@ -119,7 +120,7 @@ public static class FittingsBuilder
         {
             var part = parts[i];
             var colour = part.Colour ?? row.Accent;
-            if (colour.A > 0f) StoreScene.AddShape(look, part.Shape, part.Size, part.Offset, colour);
+            if (colour.A > 0f) SceneShapes.Add(look, part.Shape, part.Size, part.Offset, colour);
             if (!part.Solid) continue;
             var solid = look.CreateChild($"Solid {i}", part.Offset);
             solid.AddComponent<BoxCollider>().Size = part.Size;
@@ -134,10 +135,10 @@ public static class FittingsBuilder
         var d = (zoneSize.Y + FittingLooks.MarkerMargin) * unit;
         var t = FittingLooks.MarkerLine * unit;
         var colour = FittingLooks.MarkerColour;
-        StoreScene.AddShape(marker, ShapeKind.Plane, new Vector3(w, 0, t), new Vector3(0, 0, d / 2), colour, isStatic: false).Unlit = true;
-        StoreScene.AddShape(marker, ShapeKind.Plane, new Vector3(w, 0, t), new Vector3(0, 0, -d / 2), colour, isStatic: false).Unlit = true;
-        StoreScene.AddShape(marker, ShapeKind.Plane, new Vector3(t, 0, d), new Vector3(w / 2, 0, 0), colour, isStatic: false).Unlit = true;
-        StoreScene.AddShape(marker, ShapeKind.Plane, new Vector3(t, 0, d), new Vector3(-w / 2, 0, 0), colour, isStatic: false).Unlit = true;
+        SceneShapes.Add(marker, ShapeKind.Plane, new Vector3(w, 0, t), new Vector3(0, 0, d / 2), colour, isStatic: false).Unlit = true;
+        SceneShapes.Add(marker, ShapeKind.Plane, new Vector3(w, 0, t), new Vector3(0, 0, -d / 2), colour, isStatic: false).Unlit = true;
+        SceneShapes.Add(marker, ShapeKind.Plane, new Vector3(t, 0, d), new Vector3(w / 2, 0, 0), colour, isStatic: false).Unlit = true;
+        SceneShapes.Add(marker, ShapeKind.Plane, new Vector3(t, 0, d), new Vector3(-w / 2, 0, 0), colour, isStatic: false).Unlit = true;
     }
 
     private static void BuildDoor(World world)
@@ -160,8 +161,8 @@ public static class FittingsBuilder
 
         var leaf = obj.CreateChild("Leaf", new Vector3(hingeX, 0, 0));
         var size = StoreFittings.DoorLeafSize;
-        StoreScene.AddShape(leaf, ShapeKind.Box, size, new Vector3(leafDirection * size.X / 2, size.Y / 2, 0), StoreFittings.DoorLeafColour, isStatic: false);
-        StoreScene.AddShape(leaf, ShapeKind.Box, new Vector3(0.06f, size.Y, 0.08f), new Vector3(leafDirection * (size.X - 0.03f), size.Y / 2, 0), StoreFittings.DoorFrameColour, isStatic: false);
+        SceneShapes.Add(leaf, ShapeKind.Box, size, new Vector3(leafDirection * size.X / 2, size.Y / 2, 0), StoreFittings.DoorLeafColour, isStatic: false);
+        SceneShapes.Add(leaf, ShapeKind.Box, new Vector3(0.06f, size.Y, 0.08f), new Vector3(leafDirection * (size.X - 0.03f), size.Y / 2, 0), StoreFittings.DoorFrameColour, isStatic: false);
 
         // A leaf along -X turns its far edge inwards (-Z) with a negative angle, one along +X with a positive one.
         obj.AddComponent(new Door

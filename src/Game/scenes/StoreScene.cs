@@ -1,6 +1,4 @@
-using System.Numerics;
 using Game.Core;
-using Platform.Rendering;
 using Platform.Scenes;
 
 namespace Game.Scenes;
@@ -19,7 +17,7 @@ public static class StoreScene
         var registry = new StoreRegistry();                       // what the save manager and controllers read
         var player = PlayerBuilder.Build(world);
         GameRootBuilder.Build(world, player);
-        var save = SaveBuilder.Build(world, registry, player);
+        SaveBuilder.Build(world, registry, player);
         ShellBuilder.Build(world, StoreLayout.Grounds, StoreLayout.Blocks); // floor, pavement, walls, kerbs
         SettingsBuilder.Build(world);
         SceneSound.Build(world);
@@ -27,12 +25,11 @@ public static class StoreScene
         QuestsBuilder.Build(world);                              // the daily quests, their window and button
         CameraBuilder.Build(world, player.Transform);
         JoystickBuilder.Build(world);
-        var fittings = FittingsBuilder.Build(world);             // the bought fittings and the door
-        save.constructions = fittings;
-        CustomersBuilder.Build(world, registry, fittings);       // their containers, the walk grid, the customers' route
+        TravelBuilder.Build(world);                               // the exit volume and the map button
+        FittingsBuilder.Build(world, registry);                   // the fittings on sale, their zones, and the door
+        CustomersBuilder.Build(world, registry);                  // the fittings' containers, the walk grid, the customers' route
+        ComebackBuilder.Build(world);                             // the event, the reminders, the rate-us dialog
+        OffersBuilder.Build(world, player.Inventory);             // the timed offers after the tutorial
         return registry;
     }
-
-    internal static Shape AddShape(SceneObject obj, ShapeKind kind, Vector3 size, Vector3 offset, Rgba colour, bool isStatic = true) =>
-        SceneShapes.Add(obj, kind, size, offset, colour, isStatic);
 }

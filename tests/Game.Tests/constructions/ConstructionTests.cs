@@ -1,6 +1,8 @@
+using Game.Core;
 using System.Numerics;
 using Game.Constructions;
-using Game.Meta;
+using OfflineReward;
+using TimeEvents;
 using Game.Save;
 using Game.Tutorial;
 using General.Other;
@@ -15,14 +17,9 @@ public sealed class ConstructionTests : IDisposable
 {
     private ConstructionRig? _rig;
 
-    public ConstructionTests() => GameStatics.Reset();
+    public ConstructionTests() => GameProcess.Current = new();
 
-    public void Dispose()
-    {
-        var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameStatics.Reset();
-        Assert.Empty(errors);
-    }
+    public void Dispose() => GameProcess.Current = new();
 
     private ConstructionRig Start(Action<World, ConstructionRig> add, SaveData? stored = null)
     {

@@ -34,7 +34,7 @@ internal sealed class PlayerRig
     /// <param name="addToScene">Adds more objects to the scene while it is built, after the player and the root.</param>
     public static PlayerRig Build(bool forceMobile = false, bool mobilePlatform = false, bool initialize = true, Action<Storage>? watchInventory = null, Action<PlayerRig>? addToScene = null)
     {
-        var world = new World(new PlatformServices { IsMobilePlatform = mobilePlatform });
+        var world = new World(new PlatformServices { Log = TestLog.Current, IsMobilePlatform = mobilePlatform });
         var rig = new PlayerRig { World = world };
         world.RegisterScene("Test", w =>
         {

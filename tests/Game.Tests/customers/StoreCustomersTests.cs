@@ -16,18 +16,9 @@ namespace Game.Tests.Customers;
 /// dressing room are built and both shelves stocked: customers come in through the door at the tabled
 /// intervals, take goods, try sneakers on, and queue at the desk (nobody serves them yet).
 /// </summary>
-public sealed class StoreCustomersTests : IDisposable
+public sealed class StoreCustomersTests
 {
     private readonly MemorySettingsStore _disk = new();
-    private readonly MemoryLog _log = new();
-
-    public StoreCustomersTests() => GameStatics.Reset();
-
-    public void Dispose()
-    {
-        Assert.Empty(_log.Messages(LogLevel.Error));
-        GameStatics.Reset();
-    }
 
     private World StartStore(params string[] built)
     {
@@ -42,7 +33,7 @@ public sealed class StoreCustomersTests : IDisposable
         };
         foreach (var id in built) save.ConstructionSaves.Add(new ConstructionSaveMain { Id = id, IsOpened = true });
         _disk.SetString("save_data", JsonRecord.Write(save));
-        var world = TestStore.Load(new PlatformServices { Settings = _disk, Log = _log });
+        var world = TestStore.Load(new PlatformServices { Settings = _disk, Log = TestLog.Current });
         world.StepFrames(1);
         return world;
     }

@@ -5,11 +5,8 @@ using static Game.Tests.Customers.CustomerRig;
 
 namespace Game.Tests.Customers;
 
-public sealed class VisitorControllerTests : IDisposable
+public sealed class VisitorControllerTests
 {
-    public VisitorControllerTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     [Theory]
     [InlineData(1, 0, 0.3f)]

@@ -9,11 +9,8 @@ using static Game.Tests.Customers.CustomerRig;
 
 namespace Game.Tests.Customers;
 
-public sealed class VisitorTests : IDisposable
+public sealed class VisitorTests
 {
-    public VisitorTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     [Theory]
     [InlineData(5, 1, 1)]

@@ -8,18 +8,15 @@ using static Game.Tests.Customers.CustomerRig;
 
 namespace Game.Tests.Interactions;
 
-public sealed class DressingRoomCleaningTests : IDisposable
+public sealed class DressingRoomCleaningTests
 {
     private readonly CustomerRig _rig;
 
     public DressingRoomCleaningTests()
     {
-        GameStatics.Reset();
         _rig = CustomerRig.Quiet(Room);
         _rig.Frames(1);
     }
-
-    public void Dispose() => GameStatics.Reset();
 
     private int RoomTrash => _rig.DressingRoom.Storage!.RequireItem(Trash.Id).CurrentAmount.Value;
 

@@ -1,3 +1,4 @@
+using Game.Core;
 using System.Numerics;
 using Game.Interactions;
 using General.Scripts.Systems.Interaction;
@@ -12,14 +13,9 @@ public sealed class InteractionZoneTests : IDisposable
 
     private InteractionRig? _rig;
 
-    public InteractionZoneTests() => GameStatics.Reset();
+    public InteractionZoneTests() => GameProcess.Current = new();
 
-    public void Dispose()
-    {
-        var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameStatics.Reset();
-        Assert.Empty(errors);
-    }
+    public void Dispose() => GameProcess.Current = new();
 
     private InteractionRig Start(Action<Platform.Scenes.World, InteractionRig> add)
     {
@@ -182,6 +178,7 @@ public sealed class InteractionZoneTests : IDisposable
         var raised = 0;
         station.Zones[0].CustomEnterEvent.AddListener(() => raised++);
 
+        TestLog.Current.Expect("lists no interaction of kind 'convert'");
         rig.Player.Transform.Position = At;
         rig.Steps(1);
 

@@ -1,3 +1,4 @@
+using Game.Core;
 using System.Numerics;
 using Game.Constructions;
 using General.Scripts.Systems.Interaction;
@@ -9,14 +10,9 @@ public sealed class PayingInteractionTests : IDisposable
 {
     private InteractionRig? _rig;
 
-    public PayingInteractionTests() => GameStatics.Reset();
+    public PayingInteractionTests() => GameProcess.Current = new();
 
-    public void Dispose()
-    {
-        var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameStatics.Reset();
-        Assert.Empty(errors);
-    }
+    public void Dispose() => GameProcess.Current = new();
 
     private (InteractionRig Rig, InteractionObject Station) Start(int need, bool upgrade = false, int money = 100_000)
     {

@@ -5,11 +5,8 @@ using static Game.Tests.Customers.CustomerRig;
 
 namespace Game.Tests.Staff;
 
-public sealed class ShelfWaypointTests : IDisposable
+public sealed class ShelfWaypointTests
 {
-    public ShelfWaypointTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void Two_registrations_and_one_unregistration_leave_one_buyer_and_more_unregistrations_go_below_zero()

@@ -4,7 +4,7 @@ using Platform.Scenes;
 namespace Bench.Sale;
 
 /// <summary>
-/// The busiest store: one frame (20 customers, both desks checking out, the car throwing, the producers
+/// The busiest store: one frame (the customers of two desks, both desks checking out, the car throwing, the producers
 /// and removers ticking), and one game minute of it (an hour must take under 4 s of wall time). What a
 /// frame allocates is what the game asks for: each thrown unit is a new object (about 600 B, two a
 /// second) and each quest step redraws the quest's progress.
@@ -18,7 +18,7 @@ public class BusyStoreFrameBenchmark
     [GlobalSetup]
     public void Setup() => _world = BusyStore.Open();
 
-    [Benchmark(Description = "sale: busiest store (20 customers, 2 desks, car), one frame")]
+    [Benchmark(Description = "sale: busiest store (its customers, 2 desks, car), one frame")]
     [Goal(Microseconds = 500, Bytes = 32)]
     public void Frame() => _world.Tick(1f / 59f);
 

@@ -87,7 +87,10 @@ public static class FittingsBuilder
         marker.AddComponent<DownBorder>();
         AddOutline(marker, zoneSize);
 
-        root.AddComponent(new InteractionObject { Construction = construction, Zones = { buildZone, useZone } });
+        var station = row.Kind == FittingKind.DressingRoom ? new DressingRoomInteractionObject() : new InteractionObject();
+        station.Construction = construction;
+        station.Zones.AddRange(new[] { buildZone, useZone });
+        root.AddComponent(station);
 
         // The fitting shows what state it is in; its panel will take this over.
         construction.Opened.AddListener(() => pad.SetActive(true));

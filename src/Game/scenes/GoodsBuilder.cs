@@ -8,10 +8,11 @@ using Platform.Scenes;
 namespace Game.Scenes;
 
 /// <summary>
-/// Gives the bought fittings their goods and money from <see cref="StoreGoods"/>: a storage on each shelf,
-/// rack, desk and the bin (registered to be saved), the kind of each use zone, the racks' producers, the
-/// desks' customer and money zones with their checkout and the storage of packed goods, the bin's remover,
-/// and the scene's carrying kinds in its interaction controller. The delivery car is <see cref="CarBuilder"/>.
+/// Gives the bought fittings their goods and money from <see cref="StoreGoods"/>: a storage on each rack and
+/// the bin (registered to be saved), the kind of each use zone, the racks' producers, the desks' customer and
+/// money zones with their checkout and the storage of packed goods, the bin's remover, and the scene's
+/// carrying kinds in its interaction controller. The shelves' and desks' storages are the customers'
+/// builder's (<see cref="FittingStorages"/>), which runs first. The delivery car is <see cref="CarBuilder"/>.
 /// </summary>
 public static class GoodsBuilder
 {
@@ -29,6 +30,11 @@ public static class GoodsBuilder
         controller.Interactions.Add(kinds.AddComponent(new InteractionItemsExit { Id = StoreGoods.TakeFromRack, CanTakeFrom = StoreGoods.SoldGoods.Select(k => k.Id).ToList() }));
         controller.Interactions.Add(kinds.AddComponent(new InteractionMoney { Id = StoreGoods.TakeMoney, CanTakeFrom = { ItemCatalogue.MainCurrency } }));
 
+        foreach (var shelf in StoreGoods.Shelves)
+        {
+            StorageOf(fittings.Get(shelf));
+            UseZoneOf(fittings.Get(shelf)).IntercationTypeId = StoreGoods.PutOnShelf;
+        }
         foreach (var row in StoreGoods.Stations) BuildStation(registry, fittings.Get(row.Fitting), row);
         foreach (var row in StoreGoods.Desks) BuildDesk(registry, controller, kinds, fittings.Get(row.Fitting), row);
     }
@@ -41,7 +47,9 @@ public static class GoodsBuilder
     private static void Validate(RegistrySlot<Construction> fittings)
     {
         const string table = "Goods";
-        TableRows.RequireUniqueNames(table, StoreGoods.Stations.Select(r => r.Fitting).Concat(StoreGoods.Desks.Select(r => r.Fitting)));
+        TableRows.RequireUniqueNames(table, StoreGoods.Shelves.Concat(StoreGoods.Stations.Select(r => r.Fitting)).Concat(StoreGoods.Desks.Select(r => r.Fitting)));
+        foreach (var shelf in StoreGoods.Shelves)
+            TableRows.Require(fittings.Items.Any(f => f.ConstructionSave.Id == shelf), table, shelf, "names no fitting of the store");
         foreach (var row in StoreGoods.Stations)
         {
             TableRows.Require(fittings.Items.Any(f => f.ConstructionSave.Id == row.Fitting), table, row.Fitting, "names no fitting of the store");
@@ -56,14 +64,13 @@ public static class GoodsBuilder
     {
         var root = fitting.SceneObject;
         var storage = AddStorage(registry, root, row.Fitting, row.Capacity, row.Kind);
-        var (kind, fittingEvent) = row.Role switch
+        var (kind, switchOn) = row.Role switch
         {
-            GoodsRole.Shelf => (StoreGoods.PutOnShelf, (Action?)null),
             GoodsRole.StockRack => (StoreGoods.TakeFromRack, SwitchOn(root.AddComponent(new StorageCreator { Storage = storage, ItemsCreate = { row.Kind.Id } }))),
             _ => (StoreGoods.PutInBin, SwitchOn(root.AddComponent(new StorageDeleter { Storage = storage, TimeDelete = StoreGoods.TrashRemovedEvery, ItemsDelete = { row.Kind.Id } }))),
         };
         UseZoneOf(fitting).IntercationTypeId = kind;
-        if (fittingEvent is not null) fitting.Builded.AddListener(fittingEvent);
+        fitting.Builded.AddListener(switchOn);
     }
 
     private static void BuildDesk(StoreRegistry registry, InteractionController controller, SceneObject kinds, Construction fitting, CashDeskRecord row)
@@ -71,7 +78,7 @@ public static class GoodsBuilder
         var root = fitting.SceneObject;
         var station = root.RequireComponent<InteractionObject>();
         var goods = StoreGoods.SoldGoods;
-        AddStorage(registry, root, row.Fitting, int.MaxValue, goods.Append(ItemCatalogue.BoxConfiguration).Append(ItemCatalogue.MainCurrencyConfiguration).ToArray());
+        StorageOf(fitting);
 
         // Packed goods leave the sale: a desk keeps them apart, and they are taken away in batches.
         var packed = root.CreateChild("Packed Goods").AddComponent(new Storage

@@ -1,9 +1,8 @@
 namespace Game.Scenes;
 
-/// <summary>What a fitting does with goods: shelves take them from the player, racks hand them out, the bin takes trash.</summary>
+/// <summary>What a fitting whose storage is made with the goods does: racks hand goods out, the bin takes trash.</summary>
 public enum GoodsRole
 {
-    Shelf,
     StockRack,
     TrashBin,
 }

@@ -5,8 +5,8 @@ using Platform.Rendering;
 namespace Game.Scenes;
 
 /// <summary>
-/// Where goods and money live in the store: the storages of the shelves, racks and bin, the cash desks with
-/// their zones and money piles, the timed removers that empty the desks' packed goods and the bin, and the
+/// Where goods and money move in the store: the storages of the racks and the bin, the zones of the shelves,
+/// the cash desks' zones and money piles, the timed removers that empty the desks' packed goods and the bin, and the
 /// delivery car behind the back wall that throws goods over it onto the racks, lane by lane in priority order.
 /// Zone positions are in the fitting's own frame (front towards -Z).
 /// </summary>
@@ -24,11 +24,12 @@ public static class StoreGoods
     /// <summary>Picking money up from a pile; its zones leave the floor marker alone.</summary>
     public static readonly InteractionId TakeMoney = new("money");
 
+    /// <summary>The shelves, whose storages the customers' builder makes (<see cref="FittingStorages"/>); here they get their put-down zone.</summary>
+    public static readonly IReadOnlyList<string> Shelves = new[] { "shelf_balls", "shelf_sneakers", "shelf_jersey" };
+
+    /// <summary>The fittings whose storages are made here.</summary>
     public static readonly IReadOnlyList<GoodsStationRecord> Stations = new GoodsStationRecord[]
     {
-        new("shelf_balls", GoodsRole.Shelf, ItemCatalogue.BasketballConfiguration, 12),
-        new("shelf_sneakers", GoodsRole.Shelf, ItemCatalogue.SneakersConfiguration, 12),
-        new("shelf_jersey", GoodsRole.Shelf, ItemCatalogue.BasketballJerseyConfiguration, 12),
         new("rack_balls", GoodsRole.StockRack, ItemCatalogue.BasketballConfiguration, 20),
         new("rack_sneakers", GoodsRole.StockRack, ItemCatalogue.SneakersConfiguration, 20),
         new("rack_jersey", GoodsRole.StockRack, ItemCatalogue.BasketballJerseyConfiguration, 20),

@@ -27,6 +27,7 @@ public static class StoreScene
         JoystickBuilder.Build(world);
         TravelBuilder.Build(world);                               // the exit volume and the map button
         FittingsBuilder.Build(world, registry);                   // the fittings on sale, their zones, and the door
+        CustomersBuilder.Build(world, registry);                  // the fittings' containers, the walk grid, the customers' route
         GoodsBuilder.Build(world, registry);                      // their storages, goods zones, producers, desks and bin
         CarBuilder.Build(world, registry);                        // the delivery car behind the back wall
         ComebackBuilder.Build(world);                             // the event, the reminders, the rate-us dialog

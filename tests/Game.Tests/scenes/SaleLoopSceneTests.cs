@@ -4,7 +4,7 @@ using Game.Core;
 using Game.Creatures;
 using Game.Interactions;
 using Game.Scenes;
-using Game.Tests.Interactions;
+using Game.Customers;
 using General.Configs.Interactions;
 using Platform.Input;
 using Platform.Scenes;
@@ -85,11 +85,10 @@ public sealed class SaleLoopSceneTests : IDisposable
     }
 
     // The road of one sale, the player steered by the keys alone: build the desk, the shelf and the rack,
-    // take the balls the car throws onto the rack, stock the shelf, serve a customer at the desk, pick up
-    // its money and pay it into the next fitting. The customer is a stand-in that takes two balls off the
-    // shelf and waits at the desk, as a customer does.
+    // take the balls the car throws onto the rack, stock the shelf, serve the customers who took them at
+    // the desk, pick up their money and pay it into the next fitting.
     [Fact]
-    public void One_sale_from_rack_to_shelf_to_desk_to_money_to_the_next_fitting()
+    public void One_sale_from_rack_to_shelf_to_customer_to_desk_to_money_to_the_next_fitting()
     {
         StartStore();
         var corridor = -2.5f;
@@ -105,38 +104,26 @@ public sealed class SaleLoopSceneTests : IDisposable
 
         Assert.True(_world.RunUntil(() => Player.Inventory.AmountItems() == 3, 5f), "the player took no balls the car threw");
         WalkThrough(shelfZone);
-        Assert.True(_world.RunUntil(() => Held("shelf_balls", ItemCatalogue.Basketball) == 3, 2f));
-        Assert.Equal(0, Player.Inventory.AmountItems());
-
-        Shopper customer = null!;
-        var spot = ZoneAt("cash_desk_1", "Customer Zone");
-        var template = new Template("Stand-in customer", w =>
-        {
-            customer = SaleRig.Shopper(w, "customer", Vector3.Zero, clothAmount: 2);
-            customer.Inventory.PossibleItems = new List<Item> { new(ItemCatalogue.BasketballConfiguration), new(ItemCatalogue.BoxConfiguration) };
-            return customer.SceneObject;
-        });
-        _world.Instantiate(template, spot, Quaternion.Identity);
-        _world.StepFrames(1);
-        customer.Inventory.TransferItemFrom(ItemCatalogue.Basketball, StorageOf("shelf_balls"));
-        customer.Inventory.TransferItemFrom(ItemCatalogue.Basketball, StorageOf("shelf_balls"));
-        Assert.Equal(1, Held("shelf_balls", ItemCatalogue.Basketball));
+        Assert.True(_world.RunUntil(() => Player.Inventory.AmountItems() == 0, 2f), "the player put no balls on the shelf");
 
         var seller = ZoneAt("cash_desk_1", "Use Zone");
         WalkThrough(new(4.4f, 0, shelfZone.Z), new(4.4f, 0, corridor), new(seller.X, 0, corridor), seller);
-        Assert.True(_world.RunUntil(() => customer.IsBuy, 4f), "the customer was not served");
-        Assert.Equal(2, customer.Inventory.RequireItem(ItemCatalogue.Box).CurrentAmount.Value);
-        Assert.Equal(8, Held("cash_desk_1", ItemCatalogue.MainCurrency));
+        Assert.True(_world.RunUntil(() => Held("cash_desk_1", ItemCatalogue.MainCurrency) >= 4, 30f), "no customer was served");
+        var served = _world.FindAll<Visitor>().Count(v => v.IsBuy);
+        var taken = Held("cash_desk_1", ItemCatalogue.MainCurrency);
+        Assert.True(served >= 1);
+        Assert.Equal(0, taken % 4);
 
         WalkThrough(ZoneAt("cash_desk_1", "Money Zone"));
-        Assert.True(_world.RunUntil(() => Money == 12, 2f), $"the player holds {Money}");
-        Assert.Equal(0, Held("cash_desk_1", ItemCatalogue.MainCurrency));
+        Assert.True(_world.RunUntil(() => Held("cash_desk_1", ItemCatalogue.MainCurrency) == 0, 2f));
+        var money = Money;
+        Assert.True(money >= 4 + taken, $"the player holds {money}");
 
         var next = Fitting("rack_sneakers");
         Assert.True(next.ConstructionSave.PossibleToBuild);
         var nextZone = ZoneAt("rack_sneakers", "Build Zone");
         WalkThrough(new(7f, 0, corridor), new(nextZone.X, 0, corridor), nextZone);
-        Assert.True(_world.RunUntil(() => Money == 0, 4f));
-        Assert.Equal(12, next.ConstructionSave.CurrentItemsForBuild[0].CurrentAmount);
+        Assert.True(_world.RunUntil(() => next.ConstructionSave.CurrentItemsForBuild[0].CurrentAmount == money, 6f), "the money was not paid into the next fitting");
+        Assert.Equal(0, Money);
     }
 }

@@ -29,6 +29,6 @@ public sealed class ConvertSell : Interaction
         if (data.Interactor.Owner is { } creature && Alive(creature) && IsSeller(creature)) Interaction.Seller = null;
     }
 
-    /// <summary>The player serves at the desks; assistants join it when the staff comes in.</summary>
-    internal static bool IsSeller(Creature creature) => creature is Player;
+    /// <summary>The player and the assistants serve at the desks.</summary>
+    internal static bool IsSeller(Creature creature) => creature is Player or Game.Staff.Assistant;
 }

@@ -53,6 +53,6 @@ public sealed class InteractionItemsExitDrassing : Interaction
         }
     }
 
-    // The player cleans; the cleaner, once hired into the store, cleans the same way.
-    private static bool IsCleaner(Creature? creature) => creature is Player;
+    // The player and the cleaner clean; nobody else.
+    private static bool IsCleaner(Creature? creature) => creature is Player or Game.Staff.Cleaner;
 }

@@ -3,6 +3,7 @@ using DailyQuests.Model;
 using Game.Constructions;
 using Game.Core;
 using Game.Shell;
+using Game.Staff;
 using Game.Tutorial;
 using OfflineReward;
 using Platform.Scenes;
@@ -19,10 +20,12 @@ namespace Game.Save;
 [RunOrder(RunOrders.SaveManager)]
 public sealed class SaveManager : Component
 {
+    private const int AssistantPositions = 3;
+
     private Transform? _player;
     private Storage? _playerInventory;
     private ItemId? _itemIdPlayer;
-    // The assistant controller fields and the upgrade panel lists join with their types.
+    // The upgrade panel lists join with their type.
 
     /// <summary>The store scene's save manager, published when it is created.</summary>
     public static SaveManager? Instance => GameProcess.Current.SaveManager;
@@ -53,6 +56,9 @@ public sealed class SaveManager : Component
 
     /// <summary>Scene data: the storages saved and restored besides the player's inventory, matched by <c>IdSave</c>; in the store, the registry's list.</summary>
     public IReadOnlyList<Storage> storages { get; set; } = new List<Storage>();
+
+    /// <summary>Scene data: the staff controller whose assistant positions are mirrored into the document and restored; none in a store without staff.</summary>
+    public AssistantController? assistantController { get; set; }
 
     /// <summary>Scene data: where a restored player may stand (any of the boxes); a saved position elsewhere keeps the scene's start.</summary>
     public IReadOnlyList<StandingArea> PlayerAreas { get; set; } = new[] { StandingArea.Everywhere };
@@ -131,6 +137,22 @@ public sealed class SaveManager : Component
         ChangedItems();
     }
 
+    /// <summary>Mirrors the assistants' positions into the document (memory only), in place.</summary>
+    public void SaveAsistantPos()
+    {
+        if (assistantController is not { } staff) return;
+        var positions = staff.CreatedAssistantsPos;
+        var saved = SaveService.SaveData.PosAssistant;
+        if (saved is null || saved.Count != positions.Count)
+        {
+            SaveService.SaveData.PosAssistant = SerializableVector3.GetSerializableList(positions);
+            return;
+        }
+        for (var i = 0; i < positions.Count; i++) saved[i] = new SerializableVector3(positions[i]);
+    }
+
+    protected override void OnUpdate() => SaveAsistantPos();
+
     protected override void OnApplicationPause(bool paused)
     {
         if (paused) SaveEverything();
@@ -151,6 +173,7 @@ public sealed class SaveManager : Component
         foreach (var storage in storages)
             if (FirstSaved(data.Storages, storage.IdSave) is { } saved) storage.SaveStorage = saved;
         RestorePosition(data.PlayerPos.Vector);
+        RestoreAssistantPositions(data.PosAssistant);
         DailyQuestTracker.Instance.TrySetRawData(data.QuestData, data.WhenToUpdateQuests, data.UnlockedQuests);
         OfflineRewardTracker.Instance.LoadData(data.SaveTimestamp);
         TimeEventTracker.Instance.LoadData(data.TimeWhenWeBeganEventCountdown, data.UnlockedTimeEvents);
@@ -186,6 +209,19 @@ public sealed class SaveManager : Component
             return;
         }
         Player.Position = saved;
+    }
+
+    // A damaged list shorter than the three hires is filled with zero entries, which the controller takes as its spawn point.
+    private void RestoreAssistantPositions(List<SerializableVector3>? saved)
+    {
+        if (assistantController is not { } staff) return;
+        var positions = SerializableVector3.GetSerializableList(saved ?? new List<SerializableVector3>());
+        if (positions.Count < AssistantPositions)
+        {
+            World.Log.Warning($"The save holds {positions.Count} assistant positions, not {AssistantPositions}; the missing ones start at the staff spawn point.");
+            while (positions.Count < AssistantPositions) positions.Add(Vector3.Zero);
+        }
+        staff.CreatedAssistantsPos = positions;
     }
 
     private static ConstructionSaveMain? FirstSaved(List<ConstructionSaveMain> saved, string id)

@@ -1,4 +1,5 @@
 using DailyQuests.Model;
+using Game.Constructions;
 using Game.Core;
 using Game.Creatures;
 using Game.Interactions;
@@ -36,5 +37,7 @@ internal static class GameStatics
         InteractionController.ResetStatics();
         OfflineRewardTracker.ResetStatics();
         TimeEventTracker.ResetStatics();
+        ItemBarView.ResetStatics();
+        SkinController.ResetStatics();
     }
 }

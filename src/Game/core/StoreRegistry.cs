@@ -1,3 +1,5 @@
+using Game.Constructions;
+
 namespace Game.Core;
 
 /// <summary>
@@ -20,4 +22,10 @@ public sealed class StoreRegistry
 {
     /// <summary>The storages saved and restored besides the player's inventory, under their save ids.</summary>
     public RegistrySlot<Storage> Storages { get; } = new("storage", storage => storage.IdSave);
+
+    /// <summary>The staff upgrade panels, in the order of their saved levels.</summary>
+    public RegistrySlot<UpgradeView> StaffUpgradePanels { get; } = new("staff upgrade panel", panel => panel.Id);
+
+    /// <summary>The player's upgrade panels, in the order of their saved levels.</summary>
+    public RegistrySlot<UpgradeView> PlayerUpgradePanels { get; } = new("player upgrade panel", panel => panel.Id);
 }

@@ -21,6 +21,8 @@ public static class SaveBuilder
         save.ItemIdPlayer = ItemCatalogue.MainCurrency;
         save.PlayerAreas = StoreLayout.PlayerAreas;
         save.storages = registry.Storages.Items;
+        save.UpgradeViewAss = registry.StaffUpgradePanels.Items;
+        save.UpgradeViewPlayer = registry.PlayerUpgradePanels.Items;
         return save;
     }
 }

@@ -6,7 +6,8 @@ namespace Game.Interactions;
 /// <summary>The outline on the floor of a station: a little bigger while the player stands in one of its zones.</summary>
 public sealed class DownBorder : Component
 {
-    private const float StartScale = 1.7f;
+    /// <summary>Every marker's normal size; looks are drawn to be right at it.</summary>
+    public const float StartScale = 1.7f;
     private const float GrowFactor = 1.1f;
     private const float TweenSeconds = 0.3f;
 

@@ -17,7 +17,7 @@ public static class StoreScene
         var registry = new StoreRegistry();                       // what the save manager and controllers read
         var player = PlayerBuilder.Build(world);
         GameRootBuilder.Build(world, player);
-        SaveBuilder.Build(world, registry, player);
+        var save = SaveBuilder.Build(world, registry, player);
         ShellBuilder.Build(world, StoreLayout.Grounds, StoreLayout.Blocks); // floor, pavement, walls, kerbs
         SettingsBuilder.Build(world);
         SceneSound.Build(world);
@@ -25,6 +25,7 @@ public static class StoreScene
         QuestsBuilder.Build(world);                              // the daily quests, their window and button
         CameraBuilder.Build(world, player.Transform);
         JoystickBuilder.Build(world);
+        save.constructions = FittingsBuilder.Build(world);        // the bought fittings and the door
         return registry;
     }
 }

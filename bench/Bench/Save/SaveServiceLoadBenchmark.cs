@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Save;
 using Platform.Persistence;
 using Platform.Persistence.Json;
@@ -15,8 +16,7 @@ public sealed class SaveServiceLoadBenchmark : IBenchmark
 
     public void Setup()
     {
-        SaveService.ResetStatics();
-        SaveService.SettingsOverride = _store;
+        GameProcess.Current = new() { SettingsOverride = _store };
         _store.SetString("save_data", JsonRecord.Write(FullStoreDocument.Create()));
         SteadyState.Reach(SaveService.Load);
     }

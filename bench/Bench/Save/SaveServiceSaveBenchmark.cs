@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Save;
 using Platform.Persistence;
 
@@ -14,8 +15,7 @@ public sealed class SaveServiceSaveBenchmark : IBenchmark
 
     public void Setup()
     {
-        SaveService.ResetStatics();
-        SaveService.SettingsOverride = _store;
+        GameProcess.Current = new() { SettingsOverride = _store };
         SaveService.SaveData = FullStoreDocument.Create();
         SteadyState.Reach(SaveService.Save);
         Console.WriteLine($"  (document: {_store.GetString("save_data").Length} characters)");

@@ -23,7 +23,6 @@ public sealed class ItemBarView : Component
     private const int PoolCapacity = 10;
     private const int PoolMaxSize = 10000;
 
-    private static ObjectPool<SceneObject>? _moneyPool;
     private static readonly Action<SceneObject> ReturnToPool = obj => _moneyPool?.Return(obj);
 
     private readonly List<Throw> _throws = new();
@@ -77,7 +76,11 @@ public sealed class ItemBarView : Component
     /// <summary>The money objects of every bar, kept for the whole process; null until first needed.</summary>
     internal static ObjectPool<SceneObject>? MoneyPool => _moneyPool;
 
-    internal static void ResetStatics() => _moneyPool = null;
+    private static ObjectPool<SceneObject>? _moneyPool
+    {
+        get => GameProcess.Current.MoneyPool;
+        set => GameProcess.Current.MoneyPool = value;
+    }
 
     /// <summary>Shows a paid amount against a need at once.</summary>
     public void LoadBar(int currentValue, int maxValue)

@@ -1,3 +1,4 @@
+using Game.Core;
 using Platform.Scenes;
 
 namespace Game.Constructions;
@@ -9,49 +10,45 @@ namespace Game.Constructions;
 /// </summary>
 public sealed class SkinController : Component
 {
-    private static bool _isBasketBallSkins;
-    private static bool _isSneakersSkins;
-    private static bool _isBasketballJerseySkins;
+    public static bool IsBasketBallSkins => Flags.IsBasketBallSkins;
 
-    public static bool IsBasketBallSkins => _isBasketBallSkins;
+    public static bool IsSneakersSkins => Flags.IsSneakersSkins;
 
-    public static bool IsSneakersSkins => _isSneakersSkins;
-
-    public static bool IsBasketballJerseySkins => _isBasketballJerseySkins;
+    public static bool IsBasketballJerseySkins => Flags.IsBasketballJerseySkins;
 
     /// <summary>Raised with the kind that has just been upgraded.</summary>
-    public static event Action<Skin>? DataChanged;
-
-    internal static void ResetStatics()
+    public static event Action<Skin>? DataChanged
     {
-        _isBasketBallSkins = _isSneakersSkins = _isBasketballJerseySkins = false;
-        DataChanged = null;
+        add => Flags.DataChanged += value;
+        remove => Flags.DataChanged -= value;
     }
+
+    private static SkinFlags Flags => GameProcess.Current.SkinFlags;
 
     /// <summary>The flag of <paramref name="skin"/>.</summary>
     public static bool IsUpgraded(Skin skin) => skin switch
     {
-        Skin.ball => _isBasketBallSkins,
-        Skin.body => _isBasketballJerseySkins,
-        Skin.foot => _isSneakersSkins,
+        Skin.ball => Flags.IsBasketBallSkins,
+        Skin.body => Flags.IsBasketballJerseySkins,
+        Skin.foot => Flags.IsSneakersSkins,
         _ => false,
     };
 
     public void UpgradeStockBasketball()
     {
-        _isBasketBallSkins = true;
-        DataChanged?.Invoke(Skin.ball);
+        Flags.IsBasketBallSkins = true;
+        Flags.DataChanged?.Invoke(Skin.ball);
     }
 
     public void UpgradeStockSneakers()
     {
-        _isSneakersSkins = true;
-        DataChanged?.Invoke(Skin.foot);
+        Flags.IsSneakersSkins = true;
+        Flags.DataChanged?.Invoke(Skin.foot);
     }
 
     public void UpgradeBasketballJersey()
     {
-        _isBasketballJerseySkins = true;
-        DataChanged?.Invoke(Skin.body);
+        Flags.IsBasketballJerseySkins = true;
+        Flags.DataChanged?.Invoke(Skin.body);
     }
 }

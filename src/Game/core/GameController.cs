@@ -10,14 +10,12 @@ namespace Game.Core;
 [RunOrder(RunOrders.GameController)]
 public sealed class GameController : Component
 {
-    private static GameController? _instance;
-
     private ItemId? _mainCurrencyIdForGame;
     private Player? _player;
     private int _startCurrencyValue = 49;
     private bool _isMobile;
 
-    /// <summary>The money kind (its text is "main_currency").</summary>
+    /// <summary>The money kind (its text is <see cref="Storage.MainCurrencyId"/>).</summary>
     public ItemId MainCurrencyIdForGame
     {
         get => _mainCurrencyIdForGame ?? throw new InvalidOperationException($"GameController '{SceneObject.Name}' has no main currency.");
@@ -65,16 +63,13 @@ public sealed class GameController : Component
 
     public static void AddCurrency(int value) => GetPlayer().Inventory.Add(GetMainCurrency().Id, value, true);
 
-    /// <summary>Forgets the published root; tests start from a fresh process this way.</summary>
-    internal static void ResetStatics() => _instance = null;
-
     protected override void OnCreated()
     {
-        _instance = this;
+        GameProcess.Current.GameController = this;
         Player.Initialize();
         Player.Inventory.Add(MainCurrencyIdForGame, _startCurrencyValue, true);
     }
 
     private static GameController Instance =>
-        _instance ?? throw new InvalidOperationException("The store scene's GameController has not been created.");
+        GameProcess.Current.GameController ?? throw new InvalidOperationException("The store scene's GameController has not been created.");
 }

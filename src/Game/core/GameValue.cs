@@ -15,10 +15,11 @@ public sealed class GameValue : IGameValue
     public Action? OnValueChanged { get; set; }
 
     /// <summary>Raised after the instance list by every notifying operation of any value.</summary>
-    public static Action? OnValueAnyChanged { get; set; }
-
-    /// <summary>Drops the global listeners; tests start from a fresh process this way.</summary>
-    internal static void ResetStatics() => OnValueAnyChanged = null;
+    public static Action? OnValueAnyChanged
+    {
+        get => GameProcess.Current.OnValueAnyChanged;
+        set => GameProcess.Current.OnValueAnyChanged = value;
+    }
 
     /// <summary>Adds without bounds (zero and negative amounts included), then notifies.</summary>
     public void Add(int addValue)
@@ -50,7 +51,7 @@ public sealed class GameValue : IGameValue
     private void Notify()
     {
         OnValueChanged?.Invoke();
-        OnValueAnyChanged?.Invoke();
+        GameProcess.Current.OnValueAnyChanged?.Invoke();
     }
 
     public static implicit operator GameValue(int value) => new(value);

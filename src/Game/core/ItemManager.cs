@@ -7,7 +7,11 @@ public sealed class ItemManager : Component
 {
     public ItemRepository? ItemRepository { get; set; }
 
-    public static ItemManager? Instance { get; private set; }
+    public static ItemManager? Instance
+    {
+        get => GameProcess.Current.ItemManager;
+        private set => GameProcess.Current.ItemManager = value;
+    }
 
     /// <summary>A fresh entry of the kind with amount 0, belonging to no storage.</summary>
     public static Item GetItemById(ItemId id)
@@ -16,9 +20,6 @@ public sealed class ItemManager : Component
         var repository = manager.ItemRepository ?? throw new InvalidOperationException($"{manager} has no item repository.");
         return new Item(repository.GetItemById(id));
     }
-
-    /// <summary>Forgets the published manager; tests start from a fresh process this way.</summary>
-    internal static void ResetStatics() => Instance = null;
 
     protected override void OnCreated() => Instance = this;
 }

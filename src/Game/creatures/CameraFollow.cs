@@ -20,10 +20,6 @@ public sealed class CameraFollow : Component
     private const float HoldSeconds = 1f;
     private const float ReturnSeconds = 0.5f;
 
-    private static readonly Queue<Transform> _lookAtQueue = new();
-    private static CameraFollow? _instance;
-    private static bool _isPlayingQueue;
-
     private float _smoothSpeed = 0.125f;
     private Transform? _targetFollow;
     private Vector3 _offset;
@@ -32,7 +28,11 @@ public sealed class CameraFollow : Component
     public bool IsMoveTarget { get; private set; }
 
     /// <summary>The main camera of the scene whose follow camera was created last.</summary>
-    public static CameraView? MainCamera { get; private set; }
+    public static CameraView? MainCamera
+    {
+        get => GameProcess.Current.MainCamera;
+        private set => GameProcess.Current.MainCamera = value;
+    }
 
     /// <summary>Share of the remaining gap closed per frame.</summary>
     public float SmoothSpeed
@@ -49,32 +49,24 @@ public sealed class CameraFollow : Component
     }
 
     /// <summary>Targets waiting to be shown.</summary>
-    public static int QueuedTargets => _lookAtQueue.Count;
+    public static int QueuedTargets => GameProcess.Current.LookAtQueue.Count;
 
-    public static bool IsPlayingQueue => _isPlayingQueue;
+    public static bool IsPlayingQueue => GameProcess.Current.IsPlayingQueue;
 
     /// <summary>Asks for a look at <paramref name="target"/>; the second argument is unused (every caller passes 1).</summary>
     public static void MoveTarget(Transform target, float _)
     {
-        _lookAtQueue.Enqueue(target);
-        if (_isPlayingQueue) return;
-        var camera = _instance ?? throw new InvalidOperationException("No follow camera has been created in this scene.");
+        var process = GameProcess.Current;
+        process.LookAtQueue.Enqueue(target);
+        if (process.IsPlayingQueue) return;
+        var camera = process.CameraFollow ?? throw new InvalidOperationException("No follow camera has been created in this scene.");
         camera.ShowQueue().Forget();
-    }
-
-    /// <summary>Forgets the process-wide tour state; tests start from a fresh process this way.</summary>
-    internal static void ResetStatics()
-    {
-        _lookAtQueue.Clear();
-        _isPlayingQueue = false;
-        _instance = null;
-        MainCamera = null;
     }
 
     protected override void OnCreated()
     {
         MainCamera = CameraView.Main(World);
-        _instance = this;
+        GameProcess.Current.CameraFollow = this;
         _offset = Transform.Position - Target.Position;
     }
 
@@ -90,19 +82,20 @@ public sealed class CameraFollow : Component
         _targetFollow ?? throw new InvalidOperationException($"CameraFollow on '{SceneObject.Name}' has no object to follow.");
 
     // The tour has no lifetime: it runs to its end even when the scene is left, and its failure path
-    // gives the input back.
+    // gives the input back. It keeps to the process state it started in.
     private async Task ShowQueue()
     {
-        Player.IsInput = false;
+        var process = GameProcess.Current;
+        process.IsInput = false;
         IsMoveTarget = true;
-        _isPlayingQueue = true;
+        process.IsPlayingQueue = true;
 
         await Wait.Seconds(TourStartDelay);
         try
         {
-            while (_lookAtQueue.Count > 0)
+            while (process.LookAtQueue.Count > 0)
             {
-                var target = _lookAtQueue.Dequeue();
+                var target = process.LookAtQueue.Dequeue();
                 if (!SceneObject.Alive(target.Owner)) throw new ObjectDestroyedException(target.Owner.Name);
                 Transform.MoveTo(target.Position + _offset, GlideSeconds);
                 await Wait.Seconds(HoldSeconds);
@@ -114,11 +107,11 @@ public sealed class CameraFollow : Component
         catch (Exception)
         {
             World.Log.Error("Null reference in CameraFollow ShowQueue()");
-            Player.IsInput = true;
+            process.IsInput = true;
         }
 
-        _isPlayingQueue = false;
-        Player.IsInput = true;
+        process.IsPlayingQueue = false;
+        process.IsInput = true;
         IsMoveTarget = false;
     }
 }

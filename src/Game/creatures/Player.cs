@@ -19,10 +19,18 @@ public sealed class Player : Creature
     private PlayerInput? _playerInput;
 
     /// <summary>The player may move; the camera's tours switch it off while they run.</summary>
-    public static bool IsInput { get; set; } = true;
+    public static bool IsInput
+    {
+        get => GameProcess.Current.IsInput;
+        set => GameProcess.Current.IsInput = value;
+    }
 
     /// <summary>The player's transform, published by <see cref="Initialize"/>.</summary>
-    public static Transform? TransformPoint { get; private set; }
+    public static Transform? TransformPoint
+    {
+        get => GameProcess.Current.PlayerTransform;
+        private set => GameProcess.Current.PlayerTransform = value;
+    }
 
     /// <summary>How many units of goods the player carries; upgrades raise it.</summary>
     public int StartCapacity
@@ -32,13 +40,6 @@ public sealed class Player : Creature
     }
 
     public bool IsInitialized => _isInit;
-
-    /// <summary>Puts the process-wide switches back to their start values; tests start from a fresh process this way.</summary>
-    internal static void ResetStatics()
-    {
-        IsInput = true;
-        TransformPoint = null;
-    }
 
     public override void Initialize()
     {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
+using Game.Core;
 using Platform.Persistence.Json;
-using Platform.Scenes;
 
 namespace Integrations.Analytics;
 
@@ -20,10 +20,11 @@ public static class AnalyticsAdapter
     private static readonly string _timeSpentKey = "time_spent";
 
     /// <summary>Log every event before it is sent; nothing in the game turns it off.</summary>
-    public static bool Verbose { get; set; } = true;
-
-    /// <summary>Logging back on, as a fresh process has it; for tests.</summary>
-    internal static void ResetStatics() => Verbose = true;
+    public static bool Verbose
+    {
+        get => GameProcess.Current.AnalyticsVerbose;
+        set => GameProcess.Current.AnalyticsVerbose = value;
+    }
 
     public static void ReportTutorialPhaseStart(int phase) =>
         ReportEvent(Fill(_tutorialPhaseStartKey, phase));
@@ -46,8 +47,7 @@ public static class AnalyticsAdapter
     /// <summary>Sends "task" with the lifetime count of completed quests, this one included, and stores that count.</summary>
     public static void ReportQuestCompleted(int id)
     {
-        var world = World.Current;
-        if (world is null) return;
+        var world = GameProcess.RequireWorld("Analytics");
         var number = world.Settings.GetInt(QuestsCompletedKey, 0) + 1;
         ReportEvent("task", new[] { "id_task", "number" }, new object[] { id, number });
         world.Settings.SetInt(QuestsCompletedKey, number);
@@ -58,24 +58,21 @@ public static class AnalyticsAdapter
 
     private static void ReportEvent(string name)
     {
-        var world = World.Current;
-        if (world is null) return;
+        var world = GameProcess.RequireWorld("Analytics");
         if (Verbose) world.Log.Info(LogPrefix + name);
         world.Services.Analytics.Report(name);
     }
 
     private static void ReportEvent(string name, string property, object value)
     {
-        var world = World.Current;
-        if (world is null) return;
+        var world = GameProcess.RequireWorld("Analytics");
         if (Verbose) world.Log.Info(string.Format(CultureInfo.InvariantCulture, LogPrefix + "{0} : {1} = {2}", name, property, ValueText(value)));
         world.Services.Analytics.Report(name, ToJson(new[] { property }, new[] { value }));
     }
 
     private static void ReportEvent(string name, string[] properties, object[] values)
     {
-        var world = World.Current;
-        if (world is null) return;
+        var world = GameProcess.RequireWorld("Analytics");
         if (Verbose)
         {
             var line = new StringBuilder(LogPrefix).Append(name).Append(" : ");

@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Save;
 using Game.Scenes;
 using Platform.Scenes;
@@ -11,8 +12,6 @@ namespace DailyQuests.Model;
 /// </summary>
 public sealed class DailyQuestTracker
 {
-    private static DailyQuestTracker? _instance;
-
     private List<Quest> _quests = new();
     private bool _loadedData;
 
@@ -23,8 +22,8 @@ public sealed class DailyQuestTracker
     {
         get
         {
-            if (_instance is null) Initialize();
-            return _instance!;
+            if (GameProcess.Current.DailyQuestTracker is null) Initialize();
+            return GameProcess.Current.DailyQuestTracker!;
         }
     }
 
@@ -36,14 +35,11 @@ public sealed class DailyQuestTracker
 
     public IReadOnlyList<Quest> Quests => _quests;
 
-    /// <summary>A fresh process: the next access creates a new tracker; for tests.</summary>
-    internal static void ResetStatics() => _instance = null;
-
     public static void Initialize()
     {
         // Published first, so that everything below can reach the instance.
         var tracker = new DailyQuestTracker();
-        _instance = tracker;
+        GameProcess.Current.DailyQuestTracker = tracker;
         tracker.IsUnlocked = SaveService.SaveData.UnlockedQuests;
         GenerateQuests();
         foreach (var quest in tracker._quests) quest.Completed += TrackSpecialQuest;

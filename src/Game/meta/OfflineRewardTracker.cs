@@ -1,3 +1,5 @@
+using Game.Core;
+
 namespace Game.Meta;
 
 /// <summary>
@@ -6,8 +8,6 @@ namespace Game.Meta;
 /// </summary>
 public sealed class OfflineRewardTracker
 {
-    private static OfflineRewardTracker? _instance;
-
     /// <summary>False at creation and while a reward waits; true when none is due or once it was claimed.</summary>
     public bool HasBeenShown;
 
@@ -15,13 +15,10 @@ public sealed class OfflineRewardTracker
     {
         get
         {
-            if (_instance is null) Initialize();
-            return _instance!;
+            if (GameProcess.Current.OfflineRewardTracker is null) Initialize();
+            return GameProcess.Current.OfflineRewardTracker!;
         }
     }
 
-    public static void Initialize() => _instance = new OfflineRewardTracker();
-
-    /// <summary>Forgets the tracker; tests start from a fresh process this way.</summary>
-    internal static void ResetStatics() => _instance = null;
+    public static void Initialize() => GameProcess.Current.OfflineRewardTracker = new OfflineRewardTracker();
 }

@@ -1,3 +1,5 @@
+using Game.Core;
+
 namespace Game.Meta;
 
 /// <summary>
@@ -6,8 +8,6 @@ namespace Game.Meta;
 /// </summary>
 public sealed class TimeEventTracker
 {
-    private static TimeEventTracker? _instance;
-
     /// <summary>True while the event window of the current scene is pending or not yet closed.</summary>
     public bool IsShowingWindow;
 
@@ -15,13 +15,10 @@ public sealed class TimeEventTracker
     {
         get
         {
-            if (_instance is null) Initialize();
-            return _instance!;
+            if (GameProcess.Current.TimeEventTracker is null) Initialize();
+            return GameProcess.Current.TimeEventTracker!;
         }
     }
 
-    public static void Initialize() => _instance = new TimeEventTracker();
-
-    /// <summary>Forgets the tracker; tests start from a fresh process this way.</summary>
-    internal static void ResetStatics() => _instance = null;
+    public static void Initialize() => GameProcess.Current.TimeEventTracker = new TimeEventTracker();
 }

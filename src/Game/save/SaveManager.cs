@@ -17,15 +17,13 @@ namespace Game.Save;
 [RunOrder(RunOrders.SaveManager)]
 public sealed class SaveManager : Component
 {
-    private static SaveManager? _instance;
-
     private Transform? _player;
     private Storage? _playerInventory;
     private ItemId? _itemIdPlayer;
     // The assistant controller fields join with their type.
 
     /// <summary>The store scene's save manager, published when it is created.</summary>
-    public static SaveManager? Instance => _instance;
+    public static SaveManager? Instance => GameProcess.Current.SaveManager;
 
     /// <summary>Scene data: the player's transform, which the restore moves.</summary>
     public Transform Player
@@ -62,8 +60,6 @@ public sealed class SaveManager : Component
 
     /// <summary>Scene data: where a restored player may stand (any of the boxes); a saved position elsewhere keeps the scene's start.</summary>
     public IReadOnlyList<StandingArea> PlayerAreas { get; set; } = new[] { StandingArea.Everywhere };
-
-    internal static void ResetStatics() => _instance = null;
 
     /// <summary>
     /// Copies every registered construction into the document and writes it. A construction with a build
@@ -137,7 +133,7 @@ public sealed class SaveManager : Component
 
     protected override void OnCreated()
     {
-        _instance = this;
+        GameProcess.Current.SaveManager = this;
         if (SaveService.HasSave()) Restore(SaveService.SaveData);
         MoneyEntry().CurrentAmount.OnValueChanged += ChangedItems;
         // Mirror the money once now: otherwise a new game quit before its first payment saves 0 and the
@@ -238,7 +234,7 @@ public sealed class SaveManager : Component
     private Item MoneyEntry() => PlayerInventory.RequireItem(ItemIdPlayer);
 
     private static SaveManager RequireInstance() =>
-        _instance ?? throw new InvalidOperationException("The store scene's SaveManager has not been created.");
+        GameProcess.Current.SaveManager ?? throw new InvalidOperationException("The store scene's SaveManager has not been created.");
 
     private InvalidOperationException Missing(string field) => new($"SaveManager '{SceneObject.Name}' has no {field}.");
 }

@@ -16,26 +16,19 @@ namespace Game.Save;
 [RunOrder(RunOrders.SaveService)]
 public sealed class SaveService : Component
 {
-    private static SaveData _saveData = new();
     private static readonly string _keySave = "save_data";
-    private static readonly ILog FallbackLog = new ConsoleLog();
 
     public static SaveData SaveData
     {
-        get => _saveData;
-        set => _saveData = value ?? throw new ArgumentNullException(nameof(value), "The save document cannot be absent.");
+        get => GameProcess.Current.SaveData;
+        set => GameProcess.Current.SaveData = value ?? throw new ArgumentNullException(nameof(value), "The save document cannot be absent.");
     }
 
-    /// <summary>Set by tests and tools to use another settings store than the current world's.</summary>
-    internal static ISettingsStore? SettingsOverride { get; set; }
-
-    internal static ILog? LogOverride { get; set; }
-
+    /// <summary>The current world's settings store, or the one a test or tool set in <see cref="GameProcess.SettingsOverride"/>.</summary>
     internal static ISettingsStore Settings =>
-        SettingsOverride ?? World.Current?.Settings
-        ?? throw new InvalidOperationException("The save service needs a settings store: no world is running and none was set.");
+        GameProcess.Current.SettingsOverride ?? GameProcess.RequireWorld("The save service").Settings;
 
-    private static ILog Log => LogOverride ?? World.Current?.Log ?? FallbackLog;
+    private static ILog Log => GameProcess.Current.LogOverride ?? GameProcess.RequireWorld("The save service").Log;
 
     public static bool HasSave() => Settings.HasKey(_keySave);
 
@@ -88,14 +81,6 @@ public sealed class SaveService : Component
         store.DeleteKey(_keySave);
         store.Flush();
         return key;
-    }
-
-    /// <summary>Back to a fresh process: the default document and the world's services.</summary>
-    internal static void ResetStatics()
-    {
-        _saveData = new SaveData();
-        SettingsOverride = null;
-        LogOverride = null;
     }
 
     protected override void OnCreated() => Load();

@@ -1,4 +1,4 @@
-using Platform.Scenes;
+using Game.Core;
 using Platform.Services;
 
 namespace Game.Save;
@@ -6,15 +6,8 @@ namespace Game.Save;
 /// <summary>The one clock of the calendar rules: the platform's wall clock of the running world.</summary>
 public static class TimeProvider
 {
-    private static readonly IWallClock MachineClock = new SystemWallClock();
-
-    /// <summary>Set by tests and tools to read another clock than the current world's.</summary>
-    internal static IWallClock? ClockOverride { get; set; }
-
-    public static IWallClock Clock => ClockOverride ?? World.Current?.WallClock ?? MachineClock;
-
-    /// <summary>Back to the running world's clock; for tests.</summary>
-    internal static void ResetStatics() => ClockOverride = null;
+    /// <summary>The current world's clock, or the one a test or tool set in <see cref="GameProcess.ClockOverride"/>.</summary>
+    public static IWallClock Clock => GameProcess.Current.ClockOverride ?? GameProcess.RequireWorld("The game's clock").WallClock;
 
     /// <summary>The current local date and time.</summary>
     public static DateTime GetTimeNow() => Clock.LocalNow();

@@ -18,5 +18,6 @@ public static class GameSetup
     {
         SpriteCatalogue.Register(world.Ui);
         world.RegisterScene(StartScene, w => StoreScene.Build(w));
+        world.RegisterScene(Map.MapLoader.MapSceneName, MapScene.Build);
     }
 }

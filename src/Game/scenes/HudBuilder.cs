@@ -23,7 +23,7 @@ public static class HudBuilder
         return canvas.SceneObject.AddComponent(new UIManager { GeneralValueView = money, Player = player });
     }
 
-    private static ValueView BuildMoneyCounter(SceneObject canvas)
+    internal static ValueView BuildMoneyCounter(SceneObject canvas)
     {
         var counter = PinnedRect(canvas, "Money Counter", new Vector2(0.5f, 1f), new Vector2(0, -StoreHud.ScreenMargin.Y), StoreHud.CounterSize).SceneObject;
         var back = counter.AddComponent<UiImage>();
@@ -70,7 +70,7 @@ public static class HudBuilder
     }
 
     // A child rect pinned to one point of its parent: anchors and pivot both at that point.
-    private static UiRect PinnedRect(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size)
+    internal static UiRect PinnedRect(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size)
     {
         var rect = parent.CreateChild(name).AddComponent<UiRect>();
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = at;

@@ -14,7 +14,7 @@ public static class ItemCatalogue
     public static readonly ItemId BasketballJersey = new("basketball_jersey");
     public static readonly ItemId Box = new("box");
     public static readonly ItemId Trash = new("trash");
-    public static readonly ItemId MainCurrency = new("main_currency");
+    public static readonly ItemId MainCurrency = new(Storage.MainCurrencyId);
 
     public static readonly ItemConfiguration BasketballConfiguration = new()
     {
@@ -59,6 +59,7 @@ public static class ItemCatalogue
     {
         Id = MainCurrency,
         Icon = "icon_money",
+        Prefab = CoinModel.Template,
         IdAudioClip = "coin",
         IsInfinity = true,
     };

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Platform.Rendering;
 using Platform.UI;
 
 namespace Game.Scenes;
@@ -27,11 +28,14 @@ public static class SpriteCatalogue
         [QuestsLayout.CloseSprite] = new(SpriteShape.RoundedRectangle, Cross),
         [QuestsLayout.BarSprite] = new(SpriteShape.RoundedRectangle),
         [QuestsLayout.RowDefaultSprite] = new(SpriteShape.RoundedRectangle),
-        [QuestsLayout.RowCompletedSprite] = new(SpriteShape.RoundedRectangle),
-        [QuestsLayout.RowCollectedSprite] = new(SpriteShape.RoundedRectangle),
-        [QuestsLayout.GreenButtonSprite] = new(SpriteShape.RoundedRectangle),
-        [QuestsLayout.GreyButtonSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.RowCompletedSprite] = new(SpriteShape.RoundedRectangle, Tint: Rgba.FromHex("#D9F2CF")),
+        [QuestsLayout.RowCollectedSprite] = new(SpriteShape.RoundedRectangle, Tint: Rgba.FromHex("#DADADA")),
+        [QuestsLayout.GreenButtonSprite] = new(SpriteShape.RoundedRectangle, Tint: Rgba.FromHex("#5CC46A")),
+        [QuestsLayout.GreyButtonSprite] = new(SpriteShape.RoundedRectangle, Tint: Rgba.FromHex("#B5B5B5")),
         [JoystickLayout.KnobSprite] = new(SpriteShape.Disc),
+        // The ways between the store and the map; the map shops' buttons share the quests' green and grey.
+        [TravelLayout.MapButtonSprite] = new(SpriteShape.RoundedRectangle),
+        [MapScene.HomeSprite] = new(SpriteShape.RoundedRectangle),
         // Goods icons: an emblem, or the panel when drawn as a fill.
         [ItemCatalogue.BasketballConfiguration.Icon] = new(SpriteShape.RoundedRectangle, Emblem: SpriteEmblem.Ball),
         [ItemCatalogue.SneakersConfiguration.Icon] = new(SpriteShape.RoundedRectangle, Emblem: SpriteEmblem.Shoe),

@@ -25,6 +25,7 @@ public static class StoreScene
         QuestsBuilder.Build(world);                              // the daily quests, their window and button
         CameraBuilder.Build(world, player.Transform);
         JoystickBuilder.Build(world);
+        TravelBuilder.Build(world);                               // the exit volume and the map button
         save.constructions = FittingsBuilder.Build(world);        // the bought fittings and the door
         return registry;
     }

@@ -1,3 +1,4 @@
+using Game.Core;
 using Platform.Scenes;
 
 namespace Game.Shell;
@@ -6,9 +7,16 @@ namespace Game.Shell;
 public sealed class Configs : Component
 {
     /// <summary>Seconds per paid frame, read by the paying interactions; the last created scene's value wins.</summary>
-    public static float FrameFillTime { get; private set; }
+    public static float FrameFillTime
+    {
+        get => GameProcess.Current.FrameFillTime;
+        private set => GameProcess.Current.FrameFillTime = value;
+    }
 
-    private float _frameFillTime = 2f;
+    /// <summary>The pace of a scene that sets none: two seconds per paid frame.</summary>
+    public const float DefaultFrameFillTime = 2f;
+
+    private float _frameFillTime = DefaultFrameFillTime;
 
     /// <summary>Scene data: the pace this scene sets.</summary>
     public float SceneFrameFillTime
@@ -16,9 +24,6 @@ public sealed class Configs : Component
         get => _frameFillTime;
         set => _frameFillTime = value;
     }
-
-    /// <summary>Back to the pace of a process that never created a <see cref="Configs"/>; for tests.</summary>
-    internal static void ResetStatics() => FrameFillTime = 0f;
 
     protected override void OnCreated() => FrameFillTime = _frameFillTime;
 }

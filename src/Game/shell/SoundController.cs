@@ -1,3 +1,4 @@
+using Game.Core;
 using Platform.Audio;
 using Platform.Scenes;
 
@@ -10,7 +11,11 @@ namespace Game.Shell;
 public sealed class SoundController : Component
 {
     /// <summary>The controller created last; null (or destroyed) while a scene has none.</summary>
-    public static SoundController? instance { get; private set; }
+    public static SoundController? instance
+    {
+        get => GameProcess.Current.SoundController;
+        private set => GameProcess.Current.SoundController = value;
+    }
 
     /// <summary>Scene data: the pool. Each source plays one clip at a time.</summary>
     public List<SoundSource> audioSources { get; init; } = new();
@@ -52,9 +57,6 @@ public sealed class SoundController : Component
             }
         }
     }
-
-    /// <summary>Forgets the published controller; tests start from a fresh process this way.</summary>
-    internal static void ResetStatics() => instance = null;
 
     protected override void OnCreated() => instance = this;
 

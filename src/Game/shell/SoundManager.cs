@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Save;
 using Platform.Scenes;
 using Platform.UI;
@@ -11,15 +12,16 @@ namespace Game.Shell;
 public sealed class SoundManager : Component
 {
     /// <summary>Sound on; restored from the save when the store scene is created, kept across scene changes.</summary>
-    public static bool IsSoundEnabled { get; set; } = true;
+    public static bool IsSoundEnabled
+    {
+        get => GameProcess.Current.IsSoundEnabled;
+        set => GameProcess.Current.IsSoundEnabled = value;
+    }
 
     /// <summary>Scene data: the button's image and its two looks (sprite names).</summary>
     public UiImage? soundButton { get; set; }
     public string offSprite { get; set; } = "";
     public string onSprite { get; set; } = "";
-
-    /// <summary>Turns the sound back on, as a fresh process has it; for tests.</summary>
-    internal static void ResetStatics() => IsSoundEnabled = true;
 
     /// <summary>Bound to the button.</summary>
     public void ToggleSound()

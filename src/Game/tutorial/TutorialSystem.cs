@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Save;
 using Platform.Scenes;
 
@@ -7,13 +8,14 @@ namespace Game.Tutorial;
 public sealed class TutorialSystem : Component
 {
     /// <summary>0 on a first game, 1 to 6 while steps run, 7 once complete; above 5 counts as over.</summary>
-    public static int StepTutor;
+    public static int StepTutor
+    {
+        get => GameProcess.Current.StepTutor;
+        set => GameProcess.Current.StepTutor = value;
+    }
 
     /// <summary>The tutorial is still running (before step 6).</summary>
     public static bool IsProcessTutor => StepTutor < 6;
-
-    /// <summary>Back to a first game's step; tests start from a fresh process this way.</summary>
-    internal static void ResetStatics() => StepTutor = 0;
 
     internal void SaveStep(int step)
     {

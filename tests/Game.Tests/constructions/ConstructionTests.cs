@@ -1,3 +1,4 @@
+using Game.Core;
 using System.Numerics;
 using Game.Constructions;
 using Game.Meta;
@@ -15,12 +16,12 @@ public sealed class ConstructionTests : IDisposable
 {
     private ConstructionRig? _rig;
 
-    public ConstructionTests() => GameStatics.Reset();
+    public ConstructionTests() => GameProcess.Current = new();
 
     public void Dispose()
     {
         var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameStatics.Reset();
+        GameProcess.Current = new();
         Assert.Empty(errors);
     }
 

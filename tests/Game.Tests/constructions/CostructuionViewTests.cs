@@ -14,12 +14,12 @@ public sealed class CostructuionViewTests : IDisposable
     private CostructuionView _view = null!;
     private SceneObject _fitting = null!;
 
-    public CostructuionViewTests() => GameStatics.Reset();
+    public CostructuionViewTests() => GameProcess.Current = new();
 
     public void Dispose()
     {
         var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameStatics.Reset();
+        GameProcess.Current = new();
         Assert.Empty(errors);
     }
 

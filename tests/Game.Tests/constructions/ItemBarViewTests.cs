@@ -1,3 +1,4 @@
+using Game.Core;
 using System.Numerics;
 using Game.Constructions;
 using Platform.Scenes;
@@ -9,12 +10,12 @@ public sealed class ItemBarViewTests : IDisposable
     private PanelRig? _rig;
     private ItemBarView _bar = null!;
 
-    public ItemBarViewTests() => GameStatics.Reset();
+    public ItemBarViewTests() => GameProcess.Current = new();
 
     public void Dispose()
     {
         var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameStatics.Reset();
+        GameProcess.Current = new();
         Assert.Empty(errors);
     }
 

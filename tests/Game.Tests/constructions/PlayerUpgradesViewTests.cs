@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Constructions;
 using Game.Save;
 using Platform.Effects;
@@ -12,12 +13,12 @@ public sealed class PlayerUpgradesViewTests : IDisposable
     private PlayerUpgradesView _view = null!;
     private UpgradeView _speed = null!;
 
-    public PlayerUpgradesViewTests() => GameStatics.Reset();
+    public PlayerUpgradesViewTests() => GameProcess.Current = new();
 
     public void Dispose()
     {
         var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameStatics.Reset();
+        GameProcess.Current = new();
         Assert.Empty(errors);
     }
 
@@ -84,7 +85,7 @@ public sealed class PlayerUpgradesViewTests : IDisposable
         _speed.Upgrade();
         Assert.Equal(2.5f, rig.Player.Movement.CurrentSpeed);
         var disk = rig.Disk.GetString("save_data")!;
-        GameStatics.Reset();
+        GameProcess.Current = new();
 
         var next = Start(Platform.Persistence.Json.JsonRecord.TryRead<SaveData>(disk, out var saved, out _) ? saved : null);
 

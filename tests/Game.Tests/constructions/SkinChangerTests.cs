@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Constructions;
 using Platform.Diagnostics;
 using Platform.Scenes;
@@ -11,11 +12,11 @@ public sealed class SkinChangerTests : IDisposable
     private World _world = null!;
     private SkinController _skins = null!;
 
-    public SkinChangerTests() => GameStatics.Reset();
+    public SkinChangerTests() => GameProcess.Current = new();
 
     public void Dispose()
     {
-        GameStatics.Reset();
+        GameProcess.Current = new();
         Assert.Empty(_log.Messages(LogLevel.Error));
     }
 

@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Constructions;
 using Game.Save;
 using Platform.Persistence.Json;
@@ -14,12 +15,12 @@ public sealed class UpgradeViewTests : IDisposable
     private UiImage _button = null!;
     private int _fired;
 
-    public UpgradeViewTests() => GameStatics.Reset();
+    public UpgradeViewTests() => GameProcess.Current = new();
 
     public void Dispose()
     {
         var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameStatics.Reset();
+        GameProcess.Current = new();
         Assert.Empty(errors);
     }
 

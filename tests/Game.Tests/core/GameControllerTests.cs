@@ -5,12 +5,8 @@ using static Game.Tests.Core.TestKinds;
 
 namespace Game.Tests.Core;
 
-public sealed class GameControllerTests : IDisposable
+public sealed class GameControllerTests
 {
-    public GameControllerTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     [Fact]
     public void A_new_game_starts_with_49_money_and_tells_the_money_views()
     {

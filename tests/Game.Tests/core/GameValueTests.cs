@@ -2,12 +2,8 @@ using Game.Core;
 
 namespace Game.Tests.Core;
 
-public sealed class GameValueTests : IDisposable
+public sealed class GameValueTests
 {
-    public GameValueTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     [Theory]
     [InlineData(3, 5, 0, 3)]
     [InlineData(3, 3, 0, 3)]

@@ -3,12 +3,8 @@ using Platform.Scenes;
 
 namespace Game.Tests.Core;
 
-public sealed class ItemRepositoryTests : IDisposable
+public sealed class ItemRepositoryTests
 {
-    public ItemRepositoryTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     [Fact]
     public void Lookup_is_by_asset_identity_not_by_text()
     {
@@ -25,7 +21,7 @@ public sealed class ItemRepositoryTests : IDisposable
     [Fact]
     public void The_manager_hands_out_a_fresh_empty_entry_on_every_call()
     {
-        var world = new World();
+        var world = TestLog.NewWorld();
         var manager = world.CreateObject("Items").AddComponent<ItemManager>();
         var storageEntry = TestKinds.Entry(TestKinds.Ball, 4);
         manager.ItemRepository = new ItemRepository(new[] { TestKinds.Ball });

@@ -11,12 +11,12 @@ public sealed class ItemsViewTests : IDisposable
 {
     private PanelRig? _rig;
 
-    public ItemsViewTests() => GameStatics.Reset();
+    public ItemsViewTests() => GameProcess.Current = new();
 
     public void Dispose()
     {
         var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameStatics.Reset();
+        GameProcess.Current = new();
         Assert.Empty(errors);
     }
 

@@ -8,7 +8,7 @@ namespace Game.Tests.Core;
 
 public class StorageRestoreTests
 {
-    private readonly MemoryLog _log = new();
+    private readonly StrictLog _log = TestLog.Current;
     private readonly World _world;
 
     public StorageRestoreTests() => _world = new World(new PlatformServices { Log = _log });

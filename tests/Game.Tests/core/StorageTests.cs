@@ -3,13 +3,11 @@ using static Game.Tests.Core.TestKinds;
 
 namespace Game.Tests.Core;
 
-public sealed class StorageTests : IDisposable
+public sealed class StorageTests
 {
     private readonly List<string> _log = new();
 
     public StorageTests() => GameValue.OnValueAnyChanged = () => _log.Add("any");
-
-    public void Dispose() => GameStatics.Reset();
 
     // Writes every notification of the storage (and of its entries) to the log, tagged with its name.
     private Storage Watch(string name, Storage storage)

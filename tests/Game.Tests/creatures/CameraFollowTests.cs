@@ -6,7 +6,7 @@ using Platform.Scenes;
 
 namespace Game.Tests.Creatures;
 
-public sealed class CameraFollowTests : IDisposable
+public sealed class CameraFollowTests
 {
     private static readonly Vector3 Offset = new(0, 10, -8);
 
@@ -16,7 +16,6 @@ public sealed class CameraFollowTests : IDisposable
 
     public CameraFollowTests()
     {
-        GameStatics.Reset();
         CameraFollow camera = null!;
         Transform followed = null!;
         _world = TestScene.Load(w =>
@@ -29,11 +28,6 @@ public sealed class CameraFollowTests : IDisposable
         });
         _camera = camera;
         _followed = followed;
-    }
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
     }
 
     private Vector3 CameraAt => _camera.Transform.Position;
@@ -140,6 +134,7 @@ public sealed class CameraFollowTests : IDisposable
     [Fact]
     public void A_destroyed_target_logs_the_failure_and_gives_the_input_back()
     {
+        TestLog.Current.Expect("Null reference in CameraFollow ShowQueue()");
         _world.StepFrames(1);
         var doomed = Target("Doomed", new Vector3(8, 0, 0));
         var kept = Target("Kept", new Vector3(0, 0, 8));
@@ -149,8 +144,7 @@ public sealed class CameraFollowTests : IDisposable
 
         Assert.True(_world.RunUntil(() => Player.IsInput, 1f));
 
-        var log = (MemoryLog)_world.Log;
-        Assert.Contains((LogLevel.Error, "Null reference in CameraFollow ShowQueue()"), log.Lines);
+        Assert.Contains((LogLevel.Error, "Null reference in CameraFollow ShowQueue()"), TestLog.Current.Lines);
         Assert.False(_camera.IsMoveTarget);
         Assert.False(CameraFollow.IsPlayingQueue);
         Assert.Equal(1, CameraFollow.QueuedTargets); // the rest waits for the next tour

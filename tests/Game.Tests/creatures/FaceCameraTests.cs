@@ -5,18 +5,8 @@ using Platform.Scenes;
 
 namespace Game.Tests.Creatures;
 
-public sealed class FaceCameraTests : IDisposable
+public sealed class FaceCameraTests
 {
-    public FaceCameraTests()
-    {
-        GameStatics.Reset();
-    }
-
-    public void Dispose()
-    {
-        GameStatics.Reset();
-    }
-
     [Fact]
     public void A_billboard_looks_along_the_camera_not_at_it_even_while_a_tour_glides()
     {

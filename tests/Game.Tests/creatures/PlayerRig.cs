@@ -36,7 +36,7 @@ internal sealed class PlayerRig
     public static PlayerRig Build(bool forceMobile = false, bool mobilePlatform = false, bool initialize = true, Action<Storage>? watchInventory = null, Action<PlayerRig>? addToScene = null,
         PlatformServices? services = null)
     {
-        var world = new World(services ?? new PlatformServices { IsMobilePlatform = mobilePlatform });
+        var world = new World(services ?? new PlatformServices { Log = TestLog.Current, IsMobilePlatform = mobilePlatform });
         var rig = new PlayerRig { World = world };
         world.RegisterScene("Test", w =>
         {

@@ -6,13 +6,9 @@ using static Game.Tests.Core.TestKinds;
 
 namespace Game.Tests.Creatures;
 
-public sealed class PlayerTests : IDisposable
+public sealed class PlayerTests
 {
     private static readonly Vector2 Centre = new(640, 360);
-
-    public PlayerTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     // The stick pushed right (screen +x) from the first frame on, and the keyboard held up (+Z).
     private static InputScript StickRightKeyboardUp() => new InputScript()

@@ -16,7 +16,7 @@ internal static class TestScene
 {
     public static World Load(Action<World> build)
     {
-        var world = new World();
+        var world = TestLog.NewWorld();
         world.RegisterScene("Test", build);
         world.LoadSceneNow("Test");
         return world;

@@ -7,19 +7,16 @@ using Platform.Services;
 
 namespace Game.Tests.Integrations;
 
-public class AnalyticsAdapterTests : IDisposable
+public class AnalyticsAdapterTests
 {
     private readonly RecordingAnalyticsService _analytics = new();
-    private readonly MemoryLog _log = new();
+    private readonly StrictLog _log = TestLog.Current;
     private readonly MemorySettingsStore _settings = new();
 
     public AnalyticsAdapterTests()
     {
-        GameStatics.Reset();
         _ = new World(new PlatformServices { Analytics = _analytics, Log = _log, Settings = _settings });
     }
-
-    public void Dispose() => GameStatics.Reset();
 
     public static TheoryData<Action, string, string?, string> Catalogue => new()
     {

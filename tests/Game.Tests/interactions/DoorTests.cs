@@ -1,3 +1,4 @@
+using Game.Core;
 using System.Numerics;
 using Game.Interactions;
 using Game.Tests.Creatures;
@@ -18,7 +19,7 @@ public sealed class DoorTests : IDisposable
 
     public DoorTests()
     {
-        GameStatics.Reset();
+        GameProcess.Current = new();
         _rig = PlayerRig.Build(addToScene: r =>
         {
             var obj = r.World.CreateObject("Door");
@@ -42,7 +43,7 @@ public sealed class DoorTests : IDisposable
         Steps(1);
     }
 
-    public void Dispose() => GameStatics.Reset();
+    public void Dispose() => GameProcess.Current = new();
 
     private void Steps(int n) => _rig.World.StepFrames(n, 0.02f);
 

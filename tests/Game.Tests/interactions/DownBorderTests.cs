@@ -1,3 +1,4 @@
+using Game.Core;
 using System.Numerics;
 using Game.Interactions;
 using Game.Tests.Creatures;
@@ -12,7 +13,7 @@ public sealed class DownBorderTests : IDisposable
 
     public DownBorderTests()
     {
-        GameStatics.Reset();
+        GameProcess.Current = new();
         DownBorder marker = null!;
         _world = TestScene.Load(w =>
         {
@@ -24,7 +25,7 @@ public sealed class DownBorderTests : IDisposable
         _world.StepFrames(1);
     }
 
-    public void Dispose() => GameStatics.Reset();
+    public void Dispose() => GameProcess.Current = new();
 
     private float Scale => _marker.Transform.LocalScale.X;
 

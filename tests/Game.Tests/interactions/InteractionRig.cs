@@ -40,9 +40,9 @@ internal sealed class InteractionRig
 
     public Item Wallet => Player.Inventory.RequireItem(TestKinds.Money.Id);
 
-    public IEnumerable<string> Errors => ((MemoryLog)World.Log).Messages(LogLevel.Error);
+    public IEnumerable<string> Errors => ((StrictLog)World.Log).Messages(LogLevel.Error);
 
-    public IEnumerable<string> Warnings => ((MemoryLog)World.Log).Messages(LogLevel.Warning);
+    public IEnumerable<string> Warnings => ((StrictLog)World.Log).Messages(LogLevel.Warning);
 
     public static InteractionRig Build(Action<World, InteractionRig>? add = null)
     {

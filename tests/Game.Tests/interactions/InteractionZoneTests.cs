@@ -1,3 +1,4 @@
+using Game.Core;
 using System.Numerics;
 using Game.Interactions;
 using General.Scripts.Systems.Interaction;
@@ -12,12 +13,12 @@ public sealed class InteractionZoneTests : IDisposable
 
     private InteractionRig? _rig;
 
-    public InteractionZoneTests() => GameStatics.Reset();
+    public InteractionZoneTests() => GameProcess.Current = new();
 
     public void Dispose()
     {
         var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameStatics.Reset();
+        GameProcess.Current = new();
         Assert.Empty(errors);
     }
 
@@ -178,6 +179,7 @@ public sealed class InteractionZoneTests : IDisposable
     {
         InteractionObject station = null!;
         var rig = InteractionRig.Build((w, r) => station = r.Station(w, "Desk", At, null, new Game.Core.InteractionId("convert")));
+        TestLog.Current.Expect("lists no interaction of kind 'convert'");
         rig.Steps(1);
         var raised = 0;
         station.Zones[0].CustomEnterEvent.AddListener(() => raised++);

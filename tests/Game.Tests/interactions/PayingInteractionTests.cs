@@ -1,3 +1,4 @@
+using Game.Core;
 using System.Numerics;
 using Game.Constructions;
 using General.Scripts.Systems.Interaction;
@@ -9,12 +10,12 @@ public sealed class PayingInteractionTests : IDisposable
 {
     private InteractionRig? _rig;
 
-    public PayingInteractionTests() => GameStatics.Reset();
+    public PayingInteractionTests() => GameProcess.Current = new();
 
     public void Dispose()
     {
         var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameStatics.Reset();
+        GameProcess.Current = new();
         Assert.Empty(errors);
     }
 

@@ -1,4 +1,5 @@
 using DailyQuests.Model;
+using Game.Core;
 using Game.Save;
 using Platform.Diagnostics;
 using Platform.Persistence;
@@ -12,26 +13,18 @@ namespace Game.Tests.Meta;
 /// A run of the application for the daily quests: a world on a wall clock set by hand in a chosen time
 /// zone, recording analytics and settings that outlive <see cref="NewProcess"/>.
 /// </summary>
-public class QuestScope : IDisposable
+public class QuestScope
 {
     protected readonly ManualWallClock Clock = new(default, Zone(2));
     protected readonly RecordingAnalyticsService Analytics = new();
     protected readonly MemorySettingsStore Settings = new();
-    protected MemoryLog Log = new();
+    protected static StrictLog Log => TestLog.Current;
     protected World World;
 
     protected QuestScope()
     {
-        GameStatics.Reset();
         SetLocal(new DateTime(2027, 3, 14, 21, 30, 0));
         World = NewWorld();
-    }
-
-    public void Dispose()
-    {
-        Assert.Empty(Log.Messages(LogLevel.Error));
-        GameStatics.Reset();
-        GC.SuppressFinalize(this);
     }
 
     protected static DailyQuestTracker Tracker => DailyQuestTracker.Instance;
@@ -45,10 +38,9 @@ public class QuestScope : IDisposable
 
     protected World NewWorld(bool developmentBuild = false) => new(Services(developmentBuild));
 
-    /// <summary>The services of a new start, with a fresh log.</summary>
+    /// <summary>The services of a new start, logging to the test's strict log.</summary>
     protected PlatformServices Services(bool developmentBuild = false)
     {
-        Log = new MemoryLog();
         return new PlatformServices
         {
             Clock = Clock,
@@ -62,8 +54,10 @@ public class QuestScope : IDisposable
     /// <summary>A new start of the application: only the settings, the analytics record and the clock remain.</summary>
     protected void NewProcess(bool developmentBuild = false)
     {
-        Assert.Empty(Log.Messages(LogLevel.Error));
-        GameStatics.Reset();
+        // The run before is checked now, and the next one logs afresh.
+        TestLog.Current.Verify();
+        TestLog.Current = new();
+        GameProcess.Current = new();
         World = NewWorld(developmentBuild);
     }
 

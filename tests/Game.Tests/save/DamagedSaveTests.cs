@@ -22,9 +22,9 @@ public sealed class DamagedSaveTests : IDisposable
 
     private readonly ManualWallClock _clock = new(new DateTimeOffset(2027, 3, 14, 9, 26, 53, TimeSpan.Zero));
 
-    public DamagedSaveTests() => GameStatics.Reset();
+    public DamagedSaveTests() => GameProcess.Current = new();
 
-    public void Dispose() => GameStatics.Reset();
+    public void Dispose() => GameProcess.Current = new();
 
     [Fact]
     public void A_damaged_save_either_loads_or_is_kept_aside_whole_and_the_game_goes_on_and_saves_readably()
@@ -78,7 +78,7 @@ public sealed class DamagedSaveTests : IDisposable
             Assert.Equal(errors, log.Messages(LogLevel.Error));
         }
 
-        GameStatics.Reset(); // the next start reads what the game wrote
+        GameProcess.Current = new(); // the next start reads what the game wrote
         var againLog = new MemoryLog();
         using (var disk = new Disk(folder, againLog, _clock))
         {
@@ -88,14 +88,17 @@ public sealed class DamagedSaveTests : IDisposable
             NoErrors(againLog.Messages(LogLevel.Error).ToList());
             Assert.True(disk.Store.HasKey(Key));
         }
-        GameStatics.Reset();
+        GameProcess.Current = new();
     }
 
     private static void NoErrors(List<string> errors) => Assert.True(errors.Count == 0, "Errors logged: " + string.Join(" | ", errors));
 
     private World Start(ISettingsStore settings, MemoryLog log)
     {
-        var world = TestStore.Load(new PlatformServices { Settings = settings, Clock = _clock, Log = log });
+        // Each case checks its own log, so the store is opened on it rather than on the test's strict log.
+        var world = new World(new PlatformServices { Settings = settings, Clock = _clock, Log = log });
+        GameSetup.Register(world);
+        world.LoadSceneNow(GameSetup.StartScene);
         world.StepFrames(1);
         Assert.NotNull(SaveManager.Instance);
         return world;
@@ -135,7 +138,7 @@ public sealed class DamagedSaveTests : IDisposable
         world.FindFirst<SoundManager>()!.SceneObject.GetComponent<UiButton>()!.Click();
         world.SetPaused(true);
         NoErrors(log.Messages(LogLevel.Error).ToList());
-        GameStatics.Reset();
+        GameProcess.Current = new();
         return disk.GetString(Key);
     }
 }

@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Constructions;
 using Game.Save;
 using Game.Tests.Constructions;
@@ -10,9 +11,9 @@ namespace Game.Tests.Save;
 
 public sealed class SaveManagerConstructionTests : IDisposable
 {
-    public SaveManagerConstructionTests() => GameStatics.Reset();
+    public SaveManagerConstructionTests() => GameProcess.Current = new();
 
-    public void Dispose() => GameStatics.Reset();
+    public void Dispose() => GameProcess.Current = new();
 
     private static ConstructionRig Start(SaveData? stored, params string[] ids)
     {

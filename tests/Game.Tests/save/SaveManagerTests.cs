@@ -20,15 +20,11 @@ using static Game.Tests.Core.TestKinds;
 
 namespace Game.Tests.Save;
 
-public sealed partial class SaveManagerTests : IDisposable
+public sealed partial class SaveManagerTests
 {
     private readonly MemorySettingsStore _disk = new();
     private readonly ManualWallClock _clock = new(new DateTimeOffset(2027, 3, 14, 9, 26, 53, TimeSpan.Zero));
-    private MemoryLog _log = new();
-
-    public SaveManagerTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
+    private readonly StrictLog _log = TestLog.Current;
 
     private static Player Player => GameController.GetPlayer();
 
@@ -39,7 +35,6 @@ public sealed partial class SaveManagerTests : IDisposable
     /// <summary>Builds the store as a process start does, without running a frame.</summary>
     private World LoadStore()
     {
-        _log = new MemoryLog();
         return TestStore.Load(new PlatformServices { Settings = _disk, Clock = _clock, Log = _log });
     }
 
@@ -71,7 +66,7 @@ public sealed partial class SaveManagerTests : IDisposable
         world.SetPaused(true);
         Assert.Equal(49, StoredDocument().Money);
 
-        GameStatics.Reset(); // a new process: only the settings are kept
+        GameProcess.Current = new(); // a new process: only the settings are kept
         LoadStore();
         Assert.Equal(49, GameController.GetCurrentCurrency());
     }
@@ -130,7 +125,7 @@ public sealed partial class SaveManagerTests : IDisposable
         var carried = StoredDocument().Player!.Saves.Where(s => s.CurrentAmount > 0).Select(s => (s.ItemId, s.CurrentAmount));
         Assert.Equal(new[] { ("basketball", 2), ("sneakers", 1), ("main_currency", 120) }, carried);
 
-        GameStatics.Reset(); // killed now: the next start still has them
+        GameProcess.Current = new(); // killed now: the next start still has them
         StartStore().StepFrames(30);
         Assert.Equal(2, Held(ItemCatalogue.Basketball));
         Assert.Equal(1, Held(ItemCatalogue.Sneakers));
@@ -246,7 +241,7 @@ public sealed partial class SaveManagerTests : IDisposable
         first.FindFirst<SoundManager>()!.SceneObject.GetComponent<UiButton>()!.Click();
         first.SetPaused(true); // closing the window
 
-        GameStatics.Reset(); // a new process: only the settings are kept
+        GameProcess.Current = new(); // a new process: only the settings are kept
         var second = StartStore();
         Assert.Equal(60, GameController.GetCurrentCurrency());
         Assert.Equal(walkedTo, Player.Transform.Position);
@@ -273,7 +268,7 @@ public sealed partial class SaveManagerTests : IDisposable
 
     private void SavedInMemory(SaveData data)
     {
-        SaveService.SettingsOverride = _disk;
+        GameProcess.Current.SettingsOverride = _disk;
         _disk.SetString("save_data", "{}");
         SaveService.SaveData = data;
     }
@@ -291,7 +286,7 @@ public sealed partial class SaveManagerTests : IDisposable
 
         Assert.Equal(PlayerRig.Start, rig.Position);
         Assert.Equal(30, rig.Inventory.GetItem(Money.Id)!.CurrentAmount.Value);
-        Assert.True(((MemoryLog)rig.World.Log).Contains("outside the store"));
+        Assert.True(((StrictLog)rig.World.Log).Contains("outside the store"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Save;
 using Platform.Diagnostics;
 using Platform.Persistence.Json;
@@ -48,9 +49,8 @@ public class SaveServiceTests : SaveScope
     [Fact]
     public void The_component_loads_the_stored_document_from_its_world_when_created()
     {
-        SaveService.SettingsOverride = null;
-        SaveService.LogOverride = null;
-        var services = new PlatformServices();
+        GameProcess.Current = new(); // the world's services, no overrides
+        var services = new PlatformServices { Log = TestLog.Current };
         services.Settings.SetString("save_data", "{\"Money\":55}");
         var world = new World(services);
 
@@ -68,8 +68,8 @@ public class SaveServiceTests : SaveScope
     [Fact]
     public void In_a_scene_the_document_is_loaded_before_any_other_component_is_created()
     {
-        SaveService.SettingsOverride = null;
-        var services = new PlatformServices();
+        GameProcess.Current = new(); // the world's services, no overrides
+        var services = new PlatformServices { Log = TestLog.Current };
         services.Settings.SetString("save_data", "{\"Money\":9}");
         var world = new World(services);
         MoneyReader? reader = null;
@@ -93,6 +93,7 @@ public class SaveServiceTests : SaveScope
     [InlineData("{\"Money\":12,\"\\ud800\":1}")]
     public void An_unreadable_save_is_kept_aside_byte_for_byte_and_the_game_goes_on_as_a_new_game(string broken)
     {
+        Log.Expect("cannot be read");
         Store.SetString("save_data", broken);
         SaveService.SaveData.Money = 0;
 
@@ -114,6 +115,7 @@ public class SaveServiceTests : SaveScope
     [Fact]
     public void A_second_unreadable_save_in_the_same_second_gets_a_key_of_its_own()
     {
+        Log.Expect("cannot be read");
         Store.SetString("save_data", "{");
         SaveService.Load();
         Store.SetString("save_data", "[");

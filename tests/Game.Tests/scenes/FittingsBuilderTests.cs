@@ -17,21 +17,21 @@ public sealed class FittingsBuilderTests : IDisposable
 {
     private readonly MemorySettingsStore _disk = new();
     private readonly RecordingAnalyticsService _analytics = new();
-    private MemoryLog _log = new();
+    private StrictLog _log = TestLog.Current;
     private World _world = null!;
 
-    public FittingsBuilderTests() => GameStatics.Reset();
+    public FittingsBuilderTests() => GameProcess.Current = new();
 
     public void Dispose()
     {
         var errors = _log.Messages(LogLevel.Error).ToList();
-        GameStatics.Reset();
+        GameProcess.Current = new();
         Assert.Empty(errors);
     }
 
     private World StartStore()
     {
-        _log = new MemoryLog();
+        _log = TestLog.Current;
         _world = TestStore.Load(new PlatformServices { Settings = _disk, Log = _log, Analytics = _analytics });
         _world.StepFrames(1);
         return _world;
@@ -148,7 +148,7 @@ public sealed class FittingsBuilderTests : IDisposable
         var paid = Fitting("shelf_balls").ConstructionSave.CurrentItemsForBuild[0].CurrentAmount;
         _world.SetPaused(true); // closing the window
 
-        GameStatics.Reset(); // a new process: only the settings are kept
+        GameProcess.Current = new(); // a new process: only the settings are kept
         StartStore();
 
         Assert.InRange(paid, 1, 14);

@@ -7,18 +7,15 @@ using Platform.UI;
 namespace Game.Tests.Scenes;
 
 /// <summary>Every sprite, clip and limb the store names is declared as data the window reads.</summary>
-public sealed class SceneLooksTests : IDisposable
+public sealed class SceneLooksTests
 {
     private readonly World _world;
 
     public SceneLooksTests()
     {
-        GameStatics.Reset();
         _world = TestStore.Load();
         _world.StepFrames(1);
     }
-
-    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void Every_sprite_the_store_names_has_a_registered_look()
@@ -41,6 +38,15 @@ public sealed class SceneLooksTests : IDisposable
     public void The_sound_switch_is_struck_through_only_when_off()
     {
         Assert.Equal((false, true), (_world.Ui.LookOf(StoreHud.SoundOnSprite).Struck, _world.Ui.LookOf(StoreHud.SoundOffSprite).Struck));
+    }
+
+    [Fact]
+    public void Sprites_swapped_to_show_a_state_draw_in_colours_of_their_own()
+    {
+        var swapped = new[] { QuestsLayout.GreenButtonSprite, QuestsLayout.GreyButtonSprite, QuestsLayout.RowDefaultSprite, QuestsLayout.RowCompletedSprite, QuestsLayout.RowCollectedSprite };
+        var tints = swapped.Select(sprite => _world.Ui.LookOf(sprite).Tint ?? Rgba.White).ToList();
+
+        Assert.Equal(tints.Count, tints.Distinct().Count());
     }
 
     [Fact]

@@ -8,7 +8,7 @@ using Platform.Scenes;
 namespace Game.Tests.Scenes;
 
 /// <summary>The player, steered by the axes as from the keyboard, stays on the floor and the pavement wherever it pushes.</summary>
-public sealed class StoreBoundsTests : IDisposable
+public sealed class StoreBoundsTests
 {
     private const int FramesPerSecond = 59;
     private const float R = StoreLayout.PlayerRadius;
@@ -17,12 +17,9 @@ public sealed class StoreBoundsTests : IDisposable
 
     public StoreBoundsTests()
     {
-        GameStatics.Reset();
         _world = TestStore.Load();
         _world.StepFrames(1);
     }
-
-    public void Dispose() => GameStatics.Reset();
 
     private static Vector3 Position => GameController.GetPlayer().Transform.Position;
 

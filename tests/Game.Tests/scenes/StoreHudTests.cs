@@ -8,18 +8,15 @@ using Platform.UI;
 
 namespace Game.Tests.Scenes;
 
-public sealed class StoreHudTests : IDisposable
+public sealed class StoreHudTests
 {
     private readonly World _world;
 
     public StoreHudTests()
     {
-        GameStatics.Reset();
         _world = TestStore.Load();
         _world.StepFrames(1);
     }
-
-    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void The_money_counter_at_the_top_shows_the_players_money()
@@ -59,7 +56,7 @@ public sealed class StoreHudTests : IDisposable
     [Fact]
     public void The_scene_sets_the_payment_pace_and_the_frame_rate()
     {
-        Assert.Equal(SettingsBuilder.FrameFillTime, Configs.FrameFillTime);
+        Assert.Equal(Configs.DefaultFrameFillTime, Configs.FrameFillTime);
         Assert.Equal(59, _world.Clock.TargetFrameRate);
         Assert.Equal(0, _world.Clock.VSyncCount);
     }

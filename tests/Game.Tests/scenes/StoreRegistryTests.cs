@@ -9,16 +9,12 @@ using static Game.Tests.Core.TestKinds;
 
 namespace Game.Tests.Scenes;
 
-public sealed class StoreRegistryTests : IDisposable
+public sealed class StoreRegistryTests
 {
-    public StoreRegistryTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     /// <summary>The store as a start loads it, with <paramref name="more"/> built after it (as a later builder would), and its registry.</summary>
     private static (World World, StoreRegistry Registry) Load(Action<World, StoreRegistry>? more = null, PlatformServices? services = null)
     {
-        var world = new World(services);
+        var world = new World(services ?? new PlatformServices { Log = TestLog.Current });
         StoreRegistry registry = null!;
         world.RegisterScene(GameSetup.StartScene, w =>
         {
@@ -76,7 +72,7 @@ public sealed class StoreRegistryTests : IDisposable
         var disk = new MemorySettingsStore();
         disk.SetString("save_data", JsonRecord.Write(new SaveData { Storages = { Saved("shelf", ("basketball", 3)) } }));
         Storage shelf = null!;
-        Load((w, r) => r.Storages.Add(shelf = Storage(w, "shelf", Entry(Ball))), new PlatformServices { Settings = disk });
+        Load((w, r) => r.Storages.Add(shelf = Storage(w, "shelf", Entry(Ball))), new PlatformServices { Log = TestLog.Current, Settings = disk });
 
         Assert.Equal(3, shelf.GetItem(Ball.Id)!.CurrentAmount.Value);
         shelf.Add(Ball.Id, 1, true);

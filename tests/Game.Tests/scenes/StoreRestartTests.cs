@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Save;
 using Game.Scenes;
 using Game.Shell;
@@ -8,17 +9,13 @@ using Platform.UI;
 
 namespace Game.Tests.Scenes;
 
-public sealed class StoreRestartTests : IDisposable
+public sealed class StoreRestartTests
 {
     private readonly MemorySettingsStore _disk = new();
 
-    public StoreRestartTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     private World StartStore()
     {
-        var world = TestStore.Load(new PlatformServices { Settings = _disk });
+        var world = TestStore.Load(new PlatformServices { Log = TestLog.Current, Settings = _disk });
         world.StepFrames(1);
         return world;
     }
@@ -30,7 +27,7 @@ public sealed class StoreRestartTests : IDisposable
         first.FindFirst<SoundManager>()!.SceneObject.GetComponent<UiButton>()!.Click();
         first.SetPaused(true); // closing the window
 
-        GameStatics.Reset(); // a new process: only the settings are kept
+        GameProcess.Current = new(); // a new process: only the settings are kept
         var second = StartStore();
 
         Assert.False(SoundManager.IsSoundEnabled);

@@ -8,18 +8,15 @@ using Platform.Scenes;
 
 namespace Game.Tests.Scenes;
 
-public sealed class StoreSceneTests : IDisposable
+public sealed class StoreSceneTests
 {
     private readonly World _world;
 
     public StoreSceneTests()
     {
-        GameStatics.Reset();
         _world = TestStore.Load();
         _world.StepFrames(1);
     }
-
-    public void Dispose() => GameStatics.Reset();
 
     private Player Player => GameController.GetPlayer();
 

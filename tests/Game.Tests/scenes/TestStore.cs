@@ -9,6 +9,9 @@ internal static class TestStore
 {
     public static World Load(PlatformServices? services = null)
     {
+        services ??= new PlatformServices { Log = TestLog.Current };
+        if (services.Log != TestLog.Current)
+            throw new ArgumentException("The store fixture logs to the test's strict log: give its services Log = TestLog.Current.", nameof(services));
         var world = new World(services);
         GameSetup.Register(world);
         world.LoadSceneNow(GameSetup.StartScene);

@@ -3,16 +3,12 @@ using Platform.Scenes;
 
 namespace Game.Tests.Shell;
 
-public class ConfigsTests : IDisposable
+public class ConfigsTests
 {
-    public ConfigsTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     [Fact]
     public void Creation_publishes_the_scene_pace()
     {
-        var world = new World();
+        var world = TestLog.NewWorld();
         world.CreateObject("configs").AddComponent(new Configs { SceneFrameFillTime = 0.5f });
         Assert.Equal(0.5f, Configs.FrameFillTime);
     }
@@ -20,7 +16,7 @@ public class ConfigsTests : IDisposable
     [Fact]
     public void The_default_pace_is_two_seconds()
     {
-        var world = new World();
+        var world = TestLog.NewWorld();
         world.CreateObject("configs").AddComponent<Configs>();
         Assert.Equal(2f, Configs.FrameFillTime);
     }
@@ -28,7 +24,7 @@ public class ConfigsTests : IDisposable
     [Fact]
     public void A_scene_without_configs_keeps_the_last_pace()
     {
-        var world = new World();
+        var world = TestLog.NewWorld();
         world.RegisterScene("with", w => w.CreateObject("configs").AddComponent(new Configs { SceneFrameFillTime = 3f }));
         world.RegisterScene("without", w => w.CreateObject("empty"));
         world.LoadSceneNow("with");

@@ -9,7 +9,7 @@ public class ConstantSpinTests
     [Fact]
     public void Spins_at_its_speed_in_degrees_per_second()
     {
-        var world = new World();
+        var world = TestLog.NewWorld();
         var prop = world.CreateObject("coin");
         prop.AddComponent(new ConstantSpin { SpinEuler = new Vector3(0, 90, 0) });
         world.StepFrames(10, 0.1f);
@@ -19,7 +19,7 @@ public class ConstantSpinTests
     [Fact]
     public void The_spin_turns_about_the_objects_own_axes()
     {
-        var world = new World();
+        var world = TestLog.NewWorld();
         var prop = world.CreateObject("fan");
         var tilt = Rotations.FromEuler(90, 0, 0);
         prop.Transform.LocalRotation = tilt;

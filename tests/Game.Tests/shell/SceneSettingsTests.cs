@@ -8,7 +8,7 @@ public class SceneSettingsTests
     [Fact]
     public void Start_sets_59_frames_per_second_and_no_vertical_sync()
     {
-        var world = new World();
+        var world = TestLog.NewWorld();
         world.Clock.TargetFrameRate = 60;
         world.Clock.VSyncCount = 1;
         world.CreateObject("settings").AddComponent<SceneSettings>();

@@ -6,17 +6,13 @@ using Platform.Services;
 
 namespace Game.Tests.Shell;
 
-public class SoundControllerRandomTests : IDisposable
+public class SoundControllerRandomTests
 {
     private static readonly string[] Cpu = { "cpu1", "cpu2", "cpu3" };
 
-    public SoundControllerRandomTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     private static SoundSource Build(IRandomSource random, params string[] tableIds)
     {
-        var world = new World(new PlatformServices { Random = random });
+        var world = new World(new PlatformServices { Log = TestLog.Current, Random = random });
         var sound = SceneSound.Build(world, 1, tableIds.Select(id => new Clip(id, new SoundClip(id, 0.2f))).ToList());
         return sound.audioSources[0];
     }

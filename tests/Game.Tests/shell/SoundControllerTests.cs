@@ -7,15 +7,11 @@ using Platform.Services;
 
 namespace Game.Tests.Shell;
 
-public class SoundControllerTests : IDisposable
+public class SoundControllerTests
 {
     private static readonly SoundClip Long = new("long", 10f);
 
-    private readonly MemoryLog _log = new();
-
-    public SoundControllerTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
+    private readonly StrictLog _log = TestLog.Current;
 
     private (World World, List<SoundSource> Sources) Build(int sourceCount, IRandomSource? random = null, params string[] ids)
     {

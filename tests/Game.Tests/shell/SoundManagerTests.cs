@@ -8,7 +8,7 @@ using Platform.UI;
 
 namespace Game.Tests.Shell;
 
-public sealed class SoundManagerTests : IDisposable
+public sealed class SoundManagerTests
 {
     private readonly MemorySettingsStore _settings = new();
     private readonly World _world;
@@ -17,16 +17,13 @@ public sealed class SoundManagerTests : IDisposable
 
     public SoundManagerTests()
     {
-        GameStatics.Reset();
-        _world = new World(new PlatformServices { Settings = _settings });
+        _world = new World(new PlatformServices { Log = TestLog.Current, Settings = _settings });
         _world.Ui.SetSpriteSize("on", new Vector2(80, 80));
         _world.Ui.SetSpriteSize("off", new Vector2(64, 72));
         var obj = _world.CreateObject("Sound Button");
         _image = obj.AddComponent<UiImage>();
         _switch = obj.AddComponent(new SoundManager { soundButton = _image, onSprite = "on", offSprite = "off" });
     }
-
-    public void Dispose() => GameStatics.Reset();
 
     [Theory]
     [InlineData(true, "on", 80f, 80f, 1f)]
@@ -77,7 +74,7 @@ public sealed class SoundManagerTests : IDisposable
     {
         _world.Tick(1f / 59);
         _switch.ToggleSound();
-        var next = new World();
+        var next = TestLog.NewWorld();
         var obj = next.CreateObject("Sound Button");
         next.Ui.SetSpriteSize("off", new Vector2(64, 72));
         obj.AddComponent(new SoundManager { soundButton = obj.AddComponent<UiImage>(), onSprite = "on", offSprite = "off" });

@@ -9,7 +9,7 @@ using Platform.UI;
 
 namespace Game.Tests.Shell;
 
-public sealed class UIManagerTests : IDisposable
+public sealed class UIManagerTests
 {
     private readonly PlayerRig _rig;
     private readonly ValueView _counter;
@@ -17,7 +17,6 @@ public sealed class UIManagerTests : IDisposable
 
     public UIManagerTests()
     {
-        GameStatics.Reset();
         _rig = PlayerRig.Build();
         var world = _rig.World;
 
@@ -29,8 +28,6 @@ public sealed class UIManagerTests : IDisposable
         _counter = label.SceneObject.AddComponent(new ValueView { value = label });
         hud.AddComponent(new UIManager { GeneralValueView = _counter, Player = _rig.Player });
     }
-
-    public void Dispose() => GameStatics.Reset();
 
     private GameValue Money => _rig.Inventory.GetItem(GameController.GetMainCurrency().Id)!.CurrentAmount;
 

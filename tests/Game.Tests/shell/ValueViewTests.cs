@@ -9,7 +9,7 @@ public class ValueViewTests
 {
     private static ValueView Build()
     {
-        var world = new World();
+        var world = TestLog.NewWorld();
         var obj = world.CreateObject("Money");
         var label = obj.AddComponent<UiText>();
         return obj.AddComponent(new ValueView { value = label });

@@ -105,7 +105,7 @@ public class ViewSubstituteTests
     [Fact]
     public void A_model_without_variants_outside_storages_is_reported_once_naming_it()
     {
-        var log = new MemoryLog();
+        var log = TestLog.Current.Expect("ViewSubstitute 'bare ball'");
         var world = new World(new PlatformServices { Log = log });
         world.CreateObject("bare ball").AddComponent<ViewSubstitute>();
         world.StepFrames(5);

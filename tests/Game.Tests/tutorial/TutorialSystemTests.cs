@@ -25,8 +25,7 @@ public class TutorialSystemTests : SaveScope
         Assert.Equal(3, TutorialSystem.StepTutor);
         Assert.Contains("\"StepTutor\":3", Store.GetString("save_data"));
 
-        SaveService.ResetStatics();
-        SaveService.SettingsOverride = Store;
+        FreshProcess();
         SaveService.Load();
         Assert.Equal(3, SaveService.SaveData.StepTutor);
     }

@@ -3,9 +3,9 @@ using Platform.Scenes;
 
 namespace Platform.Tests.Animation;
 
-public class AnimationParametersTests
+public class AnimationParametersTests : StrictLogTest
 {
-    private static AnimationParameters Fixture() => new World().CreateObject("model").AddComponent<AnimationParameters>();
+    private AnimationParameters Fixture() => NewWorld().CreateObject("model").AddComponent<AnimationParameters>();
 
     [Fact]
     public void Ids_are_stable_and_distinct_for_the_names_in_use()
@@ -49,7 +49,7 @@ public class AnimationParametersTests
     [Fact]
     public void Playing_a_state_records_it_with_a_count_and_the_time()
     {
-        var world = new World();
+        var world = NewWorld();
         var a = world.CreateObject("curtain").AddComponent<AnimationParameters>();
         world.StepFrames(3, 0.1f);
         a.Play("Base Layer.close dress");

@@ -4,7 +4,7 @@ using Platform.Services;
 
 namespace Platform.Tests.Audio;
 
-public class SoundMixerTests
+public class SoundMixerTests : StrictLogTest
 {
     [Fact]
     public void Master_volume_scales_new_voices_and_those_already_playing()
@@ -26,7 +26,7 @@ public class SoundMixerTests
     [Fact]
     public void Muted_sources_go_on_playing_and_stay_busy_until_their_clip_ends()
     {
-        var world = new World();
+        var world = NewWorld();
         var source = world.CreateObject("source").AddComponent<SoundSource>();
         source.Clip = new SoundClip("cash", 0.5f);
         world.Sound.MasterVolume = 0f;
@@ -44,7 +44,7 @@ public class SoundMixerTests
     [InlineData(2f, 1f)]
     public void Volumes_stay_within_zero_and_one(float set, float expected)
     {
-        var world = new World();
+        var world = NewWorld();
         world.Sound.MasterVolume = set;
         var source = world.CreateObject("source").AddComponent<SoundSource>();
         source.Volume = set;
@@ -55,7 +55,7 @@ public class SoundMixerTests
     [Fact]
     public void The_silent_backend_keeps_the_same_timing()
     {
-        var world = new World();
+        var world = NewWorld();
         Assert.IsType<SilentSoundBackend>(world.Sound.Backend);
         var source = world.CreateObject("source").AddComponent<SoundSource>();
         source.Clip = new SoundClip("powerup", 0.25f);

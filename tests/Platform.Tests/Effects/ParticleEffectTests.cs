@@ -3,11 +3,11 @@ using Platform.Scenes;
 
 namespace Platform.Tests.Effects;
 
-public class ParticleEffectTests
+public class ParticleEffectTests : StrictLogTest
 {
-    private static (World World, ParticleEffect Fx) Fixture(float duration)
+    private (World World, ParticleEffect Fx) Fixture(float duration)
     {
-        var world = new World();
+        var world = NewWorld();
         var fx = world.CreateObject("fx").AddComponent<ParticleEffect>();
         fx.Duration = duration;
         world.Tick(0.1f);

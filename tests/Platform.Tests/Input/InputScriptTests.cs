@@ -4,12 +4,12 @@ using Platform.Scenes;
 
 namespace Platform.Tests.Input;
 
-public class InputScriptTests
+public class InputScriptTests : StrictLogTest
 {
     [Fact]
     public void Pointer_goes_down_then_held_then_up_over_the_scripted_frames()
     {
-        var world = new World();
+        var world = NewWorld();
         world.Input.Script = new InputScript().Press(1, new Vector2(100, 200)).Release(4);
         var states = new List<string>();
         for (var i = 0; i < 6; i++)
@@ -26,7 +26,7 @@ public class InputScriptTests
     [Fact]
     public void A_tap_gives_one_frame_down_and_the_next_frame_up()
     {
-        var world = new World();
+        var world = NewWorld();
         world.Input.Script = new InputScript().Tap(0, new Vector2(5, 5));
         world.Tick(1f / 59);
         Assert.True(world.Input.GetPointerDown(0));
@@ -37,7 +37,7 @@ public class InputScriptTests
     [Fact]
     public void Axes_hold_their_value_until_changed_and_are_clamped()
     {
-        var world = new World();
+        var world = NewWorld();
         world.Input.Script = new InputScript().Axis(0, "Horizontal", 1f).Axis(0, "Vertical", -3f).Axis(2, "Horizontal", 0f);
         var horizontal = new List<float>();
         for (var i = 0; i < 3; i++)
@@ -52,7 +52,7 @@ public class InputScriptTests
     [Fact]
     public void Steps_written_out_of_order_play_in_frame_order()
     {
-        var world = new World();
+        var world = NewWorld();
         world.Input.Script = new InputScript().Move(2, new Vector2(3, 3)).Screen(0, 800, 600).Move(1, new Vector2(1, 1));
         world.StepFrames(2);
         Assert.Equal(new Vector2(1, 1), world.Input.PointerPosition);
@@ -64,7 +64,7 @@ public class InputScriptTests
     [Fact]
     public void Frames_count_from_the_first_frame_after_attaching()
     {
-        var world = new World();
+        var world = NewWorld();
         world.StepFrames(10);
         world.Input.Script = new InputScript().Press(0, Vector2.Zero);
         world.Tick(1f / 59);

@@ -5,7 +5,7 @@ using Platform.Scenes;
 
 namespace Platform.Tests.Navigation;
 
-public class WalkAgentTests
+public class WalkAgentTests : StrictLogTest
 {
     private const float Frame = 1f / 59f;
 
@@ -145,7 +145,7 @@ public class WalkAgentTests
     [Fact]
     public void Without_a_walk_grid_an_agent_walks_straight()
     {
-        var world = new World();
+        var world = NewWorld();
         var obj = world.CreateObject("agent");
         var agent = obj.AddComponent<WalkAgent>();
         agent.Speed = 10;

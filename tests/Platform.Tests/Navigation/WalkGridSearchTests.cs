@@ -6,7 +6,7 @@ using Platform.Scenes;
 namespace Platform.Tests.Navigation;
 
 /// <summary>Checks the jump search against a plain search over the same cells, on seeded random stores.</summary>
-public class WalkGridSearchTests
+public class WalkGridSearchTests : StrictLogTest
 {
     [Theory]
     [InlineData(1)]
@@ -16,7 +16,7 @@ public class WalkGridSearchTests
     [InlineData(5)]
     public void Paths_are_as_short_as_the_best_cell_walk_and_cross_only_free_cells(int seed)
     {
-        var world = new World();
+        var world = NewWorld();
         var random = new Random(seed);
         for (var i = 0; i < 40; i++)
         {

@@ -3,12 +3,12 @@ using Platform.Scenes;
 
 namespace Platform.Tests.Rendering;
 
-public class CameraViewTests
+public class CameraViewTests : StrictLogTest
 {
     [Fact]
     public void Main_is_the_first_active_enabled_main_camera_in_search_order()
     {
-        var world = new World();
+        var world = NewWorld();
         Assert.Null(CameraView.Main(world));
         var hidden = world.CreateObject("hidden");
         hidden.AddComponent<CameraView>();

@@ -5,14 +5,14 @@ using Platform.Services;
 
 namespace Platform.Tests.Routines;
 
-public class RoutineTests
+public class RoutineTests : StrictLogTest
 {
     private sealed class Owner : Component { }
 
     [Fact]
     public void Seconds_wait_resumes_on_the_frame_that_reaches_the_time()
     {
-        var world = new World();
+        var world = NewWorld();
         var done = -1L;
         async Task Run() { await Wait.Seconds(0.5f); done = world.Clock.FrameCount; }
         world.Tick(0.1f);
@@ -54,7 +54,7 @@ public class RoutineTests
     [Fact]
     public void Until_is_tested_once_per_frame_and_awaited_tasks_resume_on_the_loop()
     {
-        var world = new World();
+        var world = NewWorld();
         var flag = false;
         var checks = 0;
         var thread = Environment.CurrentManagedThreadId;
@@ -72,7 +72,7 @@ public class RoutineTests
     [Fact]
     public void Delayed_call_runs_once_after_its_delay_unless_cancelled()
     {
-        var world = new World();
+        var world = NewWorld();
         var calls = 0;
         var cts = new CancellationTokenSource();
         world.Routines.Invoke(() => calls++, 0.3f);
@@ -85,7 +85,7 @@ public class RoutineTests
     [Fact]
     public void Real_time_waits_ignore_time_scale()
     {
-        var world = new World();
+        var world = NewWorld();
         world.Clock.TimeScale = 0f;
         var game = false;
         var real = false;

@@ -3,14 +3,14 @@ using Platform.Scenes;
 
 namespace Platform.Tests.Scenes;
 
-public class HierarchyTests
+public class HierarchyTests : StrictLogTest
 {
     private sealed class Marker : Component { public int N; }
 
     [Fact]
     public void Reparenting_keeps_world_placement_or_local_values_as_asked()
     {
-        var world = new World();
+        var world = NewWorld();
         var parent = world.CreateObject("p");
         parent.Transform.Position = new Vector3(10, 0, 0);
         parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
@@ -30,7 +30,7 @@ public class HierarchyTests
     [Fact]
     public void Search_by_type_walks_roots_in_creation_order_and_respects_activity()
     {
-        var world = new World();
+        var world = NewWorld();
         var first = world.CreateObject("first");
         var hidden = first.CreateChild("hidden");
         hidden.AddComponent<Marker>().N = 1;
@@ -49,7 +49,7 @@ public class HierarchyTests
     [Fact]
     public void Instantiated_template_is_placed_and_created_after_its_tree_is_wired()
     {
-        var world = new World();
+        var world = NewWorld();
         var seenChildren = -1;
         var template = new Template("Crate", w =>
         {

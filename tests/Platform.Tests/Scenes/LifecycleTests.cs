@@ -4,7 +4,7 @@ using Platform.Services;
 
 namespace Platform.Tests.Scenes;
 
-public class LifecycleTests
+public class LifecycleTests : StrictLogTest
 {
     private sealed class Recorder : Component
     {
@@ -26,7 +26,7 @@ public class LifecycleTests
     [Fact]
     public void Scene_components_are_created_in_run_order_and_started_after_all_were_created()
     {
-        var world = new World();
+        var world = NewWorld();
         var log = new List<string>();
         world.RegisterScene("S", w =>
         {
@@ -42,7 +42,7 @@ public class LifecycleTests
     [Fact]
     public void Hooks_run_in_order_through_a_whole_life()
     {
-        var world = new World();
+        var world = NewWorld();
         var r = world.CreateObject("o").AddComponent<Recorder>();
         r.Tag = "r";
         // created and enabled ran inside AddComponent (no build open), before Log was replaced
@@ -61,7 +61,7 @@ public class LifecycleTests
     [Fact]
     public void Inactive_parent_defers_creation_until_activated()
     {
-        var world = new World();
+        var world = NewWorld();
         var parent = world.CreateObject("p");
         parent.SetActive(false);
         var child = parent.CreateChild("c");
@@ -96,7 +96,7 @@ public class LifecycleTests
     [Fact]
     public void Missing_required_component_names_type_and_object()
     {
-        var world = new World();
+        var world = NewWorld();
         var obj = world.CreateObject("shelf_balls_1");
         var ex = Assert.Throws<MissingComponentException>(() => obj.RequireComponent<Recorder>());
         Assert.Contains("Recorder", ex.Message);
@@ -106,7 +106,7 @@ public class LifecycleTests
     [Fact]
     public void Destroyed_object_cannot_be_used_again()
     {
-        var world = new World();
+        var world = NewWorld();
         var obj = world.CreateObject("x");
         world.DestroyNow(obj);
         Assert.False(SceneObject.Alive(obj));
@@ -116,7 +116,7 @@ public class LifecycleTests
     [Fact]
     public void Scene_load_replaces_objects_at_end_of_frame_but_keeps_survivors()
     {
-        var world = new World();
+        var world = NewWorld();
         world.RegisterScene("A", w => w.CreateObject("a-thing"));
         world.RegisterScene("B", w => w.CreateObject("b-thing"));
         world.LoadSceneNow("A");
@@ -135,7 +135,7 @@ public class LifecycleTests
     [Fact]
     public void Template_failure_names_the_template()
     {
-        var world = new World();
+        var world = NewWorld();
         var created = new List<string>();
         var t = new Template("Broken Window", w =>
         {

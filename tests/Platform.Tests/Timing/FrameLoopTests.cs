@@ -4,7 +4,7 @@ using Platform.Tweens;
 
 namespace Platform.Tests.Timing;
 
-public class FrameLoopTests
+public class FrameLoopTests : StrictLogTest
 {
     private sealed class StepCounter : Component
     {
@@ -24,7 +24,7 @@ public class FrameLoopTests
     [InlineData(5f, 1, 12)]          // a 5 s stall is cut to 0.25 s: 12 steps, not 250
     public void Physics_steps_come_from_an_accumulator_at_50_per_second(float frame, int frames, int expectedSteps)
     {
-        var world = new World();
+        var world = NewWorld();
         var counter = world.CreateObject("c").AddComponent<StepCounter>();
         world.StepFrames(frames, frame);
         Assert.Equal(expectedSteps, counter.Steps);
@@ -34,7 +34,7 @@ public class FrameLoopTests
     [Fact]
     public void Time_scale_slows_game_time_but_not_real_time()
     {
-        var world = new World();
+        var world = NewWorld();
         world.Clock.TimeScale = 0.5f;
         world.StepFrames(10, 0.1f);
         Assert.Equal(0.5, world.Clock.Time, 5);
@@ -55,7 +55,7 @@ public class FrameLoopTests
     [Fact]
     public void A_frame_runs_physics_update_routines_tweens_late_update_destroys_then_frame_end()
     {
-        var world = new World();
+        var world = NewWorld();
         var recorder = world.CreateObject("recorder").AddComponent<PhaseRecorder>();
         world.Tick(0.02f);
         var log = recorder.Log;
@@ -84,7 +84,7 @@ public class FrameLoopTests
     [Fact]
     public void Pause_and_focus_reach_active_components_and_the_world_events()
     {
-        var world = new World();
+        var world = NewWorld();
         var on = world.CreateObject("on").AddComponent<AppWatcher>();
         var off = world.CreateObject("off").AddComponent<AppWatcher>();
         off.Enabled = false;

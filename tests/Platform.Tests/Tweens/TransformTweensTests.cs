@@ -4,7 +4,7 @@ using Platform.Tweens;
 
 namespace Platform.Tests.Tweens;
 
-public class TransformTweensTests
+public class TransformTweensTests : StrictLogTest
 {
     [Theory]
     [InlineData(4f, 1)]
@@ -12,7 +12,7 @@ public class TransformTweensTests
     [InlineData(2f, 3)]
     public void A_jump_peaks_at_its_power_in_each_hop_and_lands_exactly(float power, int jumps)
     {
-        var world = new World();
+        var world = NewWorld();
         var t = world.CreateObject("unit").Transform;
         t.Position = new Vector3(1, 0, 1);
         var end = new Vector3(3, 0, -2);
@@ -37,7 +37,7 @@ public class TransformTweensTests
     [Fact]
     public void The_ground_track_of_a_jump_follows_the_ease()
     {
-        var world = new World();
+        var world = NewWorld();
         var t = world.CreateObject("unit").Transform;
         t.JumpTo(new Vector3(8, 0, 0), 5f, 1, 1f);
         world.StepFrames(5, 0.1f);
@@ -48,7 +48,7 @@ public class TransformTweensTests
     [Fact]
     public void A_local_jump_lands_on_its_point_under_a_moving_parent()
     {
-        var world = new World();
+        var world = NewWorld();
         var player = world.CreateObject("player").Transform;
         var pack = world.CreateObject("pack").Transform;
         pack.Position = new Vector3(4, 2, 0);
@@ -70,7 +70,7 @@ public class TransformTweensTests
     [InlineData(10f, 200f, 285f)]
     public void Local_rotation_turns_the_shorter_way(float from, float to, float halfway)
     {
-        var world = new World();
+        var world = NewWorld();
         var t = world.CreateObject("door").Transform;
         t.LocalRotation = Rotations.FromEuler(0, from, 0);
         t.LocalRotateTo(new Vector3(0, to, 0), 1f).SetEase(Ease.Linear);
@@ -84,7 +84,7 @@ public class TransformTweensTests
     [Fact]
     public void Tweens_need_a_live_object()
     {
-        var world = new World();
+        var world = NewWorld();
         var obj = world.CreateObject("gone");
         world.DestroyNow(obj);
         Assert.Throws<ObjectDestroyedException>(() => obj.Transform.MoveTo(Vector3.One, 1f));
@@ -93,7 +93,7 @@ public class TransformTweensTests
     [Fact]
     public void A_jump_needs_at_least_one_hop()
     {
-        var world = new World();
+        var world = NewWorld();
         var t = world.CreateObject("unit").Transform;
         Assert.Throws<ArgumentOutOfRangeException>(() => t.JumpTo(Vector3.One, 1f, 0, 1f));
     }

@@ -4,12 +4,12 @@ using Platform.Tweens;
 
 namespace Platform.Tests.Tweens;
 
-public class TweenSequenceTests
+public class TweenSequenceTests : StrictLogTest
 {
     [Fact]
     public void Appended_steps_run_one_after_another_and_joined_ones_together()
     {
-        var world = new World();
+        var world = NewWorld();
         var coin = world.CreateObject("coin").Transform;
         var log = new List<string>();
         var top = new Vector3(0, 2.5f, 0);
@@ -35,7 +35,7 @@ public class TweenSequenceTests
     [Fact]
     public void Intervals_and_delays_push_later_steps_back()
     {
-        var world = new World();
+        var world = NewWorld();
         var times = new List<long>();
         var seq = world.Tweens.Sequence()
             .AppendInterval(0.2f)
@@ -53,7 +53,7 @@ public class TweenSequenceTests
     [InlineData(true)]
     public void A_join_after_an_interval_or_callback_runs_with_the_tween_appended_last(bool callback)
     {
-        var world = new World();
+        var world = NewWorld();
         var first = world.CreateObject("first").Transform;
         var joined = world.CreateObject("joined").Transform;
         var seq = world.Tweens.Sequence().Append(first.MoveTo(new Vector3(1, 0, 0), 1f).SetEase(Ease.Linear));
@@ -68,7 +68,7 @@ public class TweenSequenceTests
     [Fact]
     public void Tweens_in_a_sequence_are_run_by_it_alone()
     {
-        var world = new World();
+        var world = NewWorld();
         var t = world.CreateObject("t").Transform;
         var move = t.MoveTo(new Vector3(1, 0, 0), 0.2f);
         world.Tweens.Sequence().AppendInterval(0.5f).Append(move);
@@ -83,7 +83,7 @@ public class TweenSequenceTests
     [Fact]
     public void Killing_a_sequence_stops_its_tweens_and_its_callbacks()
     {
-        var world = new World();
+        var world = NewWorld();
         var t = world.CreateObject("t").Transform;
         var called = false;
         var move = t.MoveTo(new Vector3(1, 0, 0), 0.5f);
@@ -99,7 +99,7 @@ public class TweenSequenceTests
     [Fact]
     public void Completing_a_sequence_runs_what_remains_in_order()
     {
-        var world = new World();
+        var world = NewWorld();
         var t = world.CreateObject("t").Transform;
         var log = new List<string>();
         var seq = world.Tweens.Sequence()
@@ -116,7 +116,7 @@ public class TweenSequenceTests
     [Fact]
     public void A_tween_whose_object_dies_drops_out_while_the_sequence_runs_on()
     {
-        var world = new World();
+        var world = NewWorld();
         var doomed = world.CreateObject("doomed").Transform;
         var called = false;
         var move = doomed.MoveTo(Vector3.One, 0.3f);
@@ -131,7 +131,7 @@ public class TweenSequenceTests
     [Fact]
     public void A_started_or_foreign_tween_cannot_join()
     {
-        var world = new World();
+        var world = NewWorld();
         var t = world.CreateObject("t").Transform;
         var running = t.MoveTo(Vector3.One, 1f);
         world.Tick(0.1f);

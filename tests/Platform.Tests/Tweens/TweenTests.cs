@@ -7,11 +7,11 @@ using Platform.Tweens;
 
 namespace Platform.Tests.Tweens;
 
-public class TweenTests
+public class TweenTests : StrictLogTest
 {
-    private static (World World, Transform Transform) Fixture()
+    private (World World, Transform Transform) Fixture()
     {
-        var world = new World();
+        var world = NewWorld();
         return (world, world.CreateObject("mover").Transform);
     }
 
@@ -49,7 +49,7 @@ public class TweenTests
     [MemberData(nameof(Kinds))]
     public void Completing_sets_the_exact_end_value(string kind)
     {
-        var world = new World();
+        var world = NewWorld();
         var parent = world.CreateObject("parent").Transform;
         parent.Position = new Vector3(0.3f, 1.7f, -2.1f);
         parent.LocalRotation = Rotations.FromEuler(0, 33, 0);
@@ -77,7 +77,7 @@ public class TweenTests
     [Fact]
     public void The_default_ease_is_a_quadratic_ease_out_and_linear_is_even()
     {
-        var world = new World();
+        var world = NewWorld();
         var eased = world.CreateObject("eased").Transform;
         var linear = world.CreateObject("linear").Transform;
         eased.MoveTo(new Vector3(8, 0, 0), 1f);
@@ -141,7 +141,7 @@ public class TweenTests
     [Fact]
     public void Killing_by_object_stops_only_that_objects_tweens()
     {
-        var world = new World();
+        var world = NewWorld();
         var leaf = world.CreateObject("leaf").Transform;
         var other = world.CreateObject("other").Transform;
         var swing = leaf.LocalRotateTo(new Vector3(0, 90, 0), 1f);
@@ -187,7 +187,7 @@ public class TweenTests
     [Fact]
     public void A_real_time_tween_runs_while_game_time_is_stopped()
     {
-        var world = new World();
+        var world = NewWorld();
         world.Clock.TimeScale = 0f;
         float real = 0, game = 0;
         world.Tweens.Float(() => real, v => real = v, 1f, 0.3f).SetRealTime();
@@ -228,7 +228,7 @@ public class TweenTests
     [Fact]
     public void Static_factories_use_the_current_world()
     {
-        var world = new World();
+        var world = NewWorld();
         var alpha = 0f;
         Tween.Float(() => alpha, v => alpha = v, 1f, 0.2f);
         world.StepFrames(3, 0.1f);

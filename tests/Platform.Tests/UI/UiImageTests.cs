@@ -4,7 +4,7 @@ using Platform.UI;
 
 namespace Platform.Tests.UI;
 
-public class UiImageTests
+public class UiImageTests : StrictLogTest
 {
     [Theory]
     [InlineData(UiFillMethod.Horizontal, false, 0.25f, 10, 20, 25, 40)]
@@ -15,7 +15,7 @@ public class UiImageTests
     [InlineData(UiFillMethod.None, false, 0.1f, 10, 20, 100, 40)]
     public void Fill_box_is_the_filled_share_from_the_fill_side(UiFillMethod method, bool reversed, float amount, float x, float y, float w, float h)
     {
-        var image = new World().CreateObject("bar").AddComponent<UiImage>();
+        var image = NewWorld().CreateObject("bar").AddComponent<UiImage>();
         image.FillMethod = method;
         image.FillReversed = reversed;
         image.FillAmount = amount;
@@ -30,7 +30,7 @@ public class UiImageTests
     [InlineData(float.NaN, 0f)]
     public void Fill_amount_stays_within_zero_and_one(float set, float expected)
     {
-        var image = new World().CreateObject("bar").AddComponent<UiImage>();
+        var image = NewWorld().CreateObject("bar").AddComponent<UiImage>();
         image.FillAmount = set;
         Assert.Equal(expected, image.FillAmount);
     }
@@ -38,7 +38,7 @@ public class UiImageTests
     [Fact]
     public void Native_size_takes_the_registered_sprite_size_and_joins_the_anchors()
     {
-        var world = new World();
+        var world = NewWorld();
         world.Ui.SetSpriteSize("sound_on", new Vector2(96, 64));
         var canvas = UiScene.Overlay(world);
         var image = canvas.SceneObject.CreateChild("sound").AddComponent<UiImage>();
@@ -54,7 +54,7 @@ public class UiImageTests
     [Fact]
     public void Native_size_without_a_sprite_changes_nothing_and_an_unknown_sprite_is_named()
     {
-        var world = new World();
+        var world = NewWorld();
         var image = UiScene.Image(UiScene.Overlay(world).SceneObject, "sound", Vector2.Zero, new Vector2(10, 10));
         image.SetNativeSize();
         Assert.Equal(new Vector2(10, 10), image.Rect.Size);
@@ -68,7 +68,7 @@ public class UiImageTests
     [Fact]
     public void Graphics_are_collected_in_draw_order_and_faded_out_groups_are_skipped()
     {
-        var world = new World();
+        var world = NewWorld();
         var canvas = UiScene.Overlay(world);
         var panel = UiScene.Image(canvas.SceneObject, "panel", Vector2.Zero, new Vector2(100, 100));
         panel.SceneObject.AddComponent<UiText>().Text = "title";
@@ -87,7 +87,7 @@ public class UiImageTests
     [Fact]
     public void Canvases_are_drawn_world_first_then_overlays_by_sorting_order()
     {
-        var world = new World();
+        var world = NewWorld();
         UiScene.Overlay(world, "top", order: 3000);
         UiScene.Overlay(world, "hud", order: 0);
         var panel = world.CreateObject("panel").AddComponent<UiCanvas>();

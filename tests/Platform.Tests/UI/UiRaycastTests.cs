@@ -5,14 +5,14 @@ using Platform.UI;
 
 namespace Platform.Tests.UI;
 
-public class UiRaycastTests
+public class UiRaycastTests : StrictLogTest
 {
     private static readonly Vector2 Centre = new(640, 360);
 
     [Fact]
     public void Hits_come_topmost_first_by_sorting_order_then_later_siblings_then_children()
     {
-        var world = new World();
+        var world = NewWorld();
         var hud = UiScene.Overlay(world, "hud", order: 0);
         var panel = UiScene.Image(hud.SceneObject, "panel", Vector2.Zero, new Vector2(400, 400));
         UiScene.Image(panel.SceneObject, "icon", Vector2.Zero, new Vector2(50, 50));
@@ -29,7 +29,7 @@ public class UiRaycastTests
     [Fact]
     public void Only_elements_under_the_point_that_catch_presses_are_hit()
     {
-        var world = new World();
+        var world = NewWorld();
         var hud = UiScene.Overlay(world);
         UiScene.Image(hud.SceneObject, "far", new Vector2(500, 0), new Vector2(50, 50));
         UiScene.Image(hud.SceneObject, "ignored", Vector2.Zero, new Vector2(50, 50)).RaycastTarget = false;
@@ -52,7 +52,7 @@ public class UiRaycastTests
     [InlineData(0f, true, false)]
     public void A_group_that_blocks_no_raycasts_or_is_invisible_lets_the_pointer_through(float alpha, bool blocks, bool hit)
     {
-        var world = new World();
+        var world = NewWorld();
         var hud = UiScene.Overlay(world);
         var window = UiScene.Rect(hud.SceneObject, "window", Vector2.Zero, new Vector2(300, 300));
         var group = window.SceneObject.AddComponent<UiGroup>();
@@ -69,7 +69,7 @@ public class UiRaycastTests
     [Fact]
     public void A_canvas_that_is_not_raycastable_is_passed_through()
     {
-        var world = new World();
+        var world = NewWorld();
         var labels = UiScene.Overlay(world, "labels", order: 5);
         labels.Raycastable = false;
         UiScene.Image(labels.SceneObject, "label", Vector2.Zero, new Vector2(100, 100));
@@ -85,7 +85,7 @@ public class UiRaycastTests
     [Fact]
     public void World_canvases_are_hit_through_the_main_camera_behind_every_overlay_nearest_first()
     {
-        var world = new World();
+        var world = NewWorld();
         var camera = world.CreateObject("camera").AddComponent<CameraView>();
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         var near = WorldPanel(world, "near panel", z: 0);
@@ -105,7 +105,7 @@ public class UiRaycastTests
     [Fact]
     public void A_press_beside_the_camera_axis_hits_the_world_element_it_points_at()
     {
-        var world = new World();
+        var world = NewWorld();
         var camera = world.CreateObject("camera").AddComponent<CameraView>();
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         camera.FieldOfView = 90f; // the screen's top edge looks 45 degrees up
@@ -122,7 +122,7 @@ public class UiRaycastTests
     [Fact]
     public void Raycasting_allocates_nothing()
     {
-        var world = new World();
+        var world = NewWorld();
         var hud = UiScene.Overlay(world);
         for (var i = 0; i < 20; i++) UiScene.Button(hud.SceneObject, $"b{i}", new Vector2(i * 10, 0), new Vector2(50, 50));
         var results = new List<UiRect>(64);

@@ -4,7 +4,7 @@ using Platform.UI;
 
 namespace Platform.Tests.UI;
 
-public class UiRectTests
+public class UiRectTests : StrictLogTest
 {
     [Theory]
     // screen w, h: the corner badge keeps its corner and scales with the window height
@@ -14,7 +14,7 @@ public class UiRectTests
     [InlineData(640, 720, 530, 660, 100, 50)]
     public void Corner_anchored_rect_follows_its_corner_at_any_screen_size(int w, int h, float x, float y, float width, float height)
     {
-        var world = new World();
+        var world = NewWorld();
         world.Input.ScreenWidth = w;
         world.Input.ScreenHeight = h;
         var canvas = UiScene.Overlay(world);
@@ -32,7 +32,7 @@ public class UiRectTests
     [InlineData(1920, 1080, 1.5)]
     public void Stretched_rect_spans_its_parent_less_its_margin(int w, int h, float scale)
     {
-        var world = new World();
+        var world = NewWorld();
         world.Input.ScreenWidth = w;
         world.Input.ScreenHeight = h;
         var canvas = UiScene.Overlay(world);
@@ -48,7 +48,7 @@ public class UiRectTests
     [Fact]
     public void Match_setting_mixes_width_and_height_scaling()
     {
-        var world = new World();
+        var world = NewWorld();
         world.Input.ScreenWidth = 2560;
         world.Input.ScreenHeight = 720;
         var canvas = UiScene.Overlay(world);
@@ -61,7 +61,7 @@ public class UiRectTests
     [Fact]
     public void Local_scale_grows_a_rect_and_its_children_about_the_pivot()
     {
-        var world = new World();
+        var world = NewWorld();
         var canvas = UiScene.Overlay(world);
         var window = UiScene.Rect(canvas.SceneObject, "window", new Vector2(100, 0), new Vector2(200, 100));
         var label = UiScene.Rect(window.SceneObject, "label", new Vector2(50, 0), new Vector2(20, 10));
@@ -74,7 +74,7 @@ public class UiRectTests
     [Fact]
     public void Local_position_places_the_pivot_in_the_parent_space_and_moves_the_transform()
     {
-        var world = new World();
+        var world = NewWorld();
         var canvas = UiScene.Overlay(world);
         var area = canvas.SceneObject.CreateChild("area").AddComponent<UiRect>();
         area.StretchToParent();
@@ -92,7 +92,7 @@ public class UiRectTests
     [Fact]
     public void Resizing_the_screen_rewrites_local_positions_at_the_end_of_the_frame()
     {
-        var world = new World();
+        var world = NewWorld();
         var canvas = UiScene.Overlay(world);
         var badge = canvas.SceneObject.CreateChild("badge").AddComponent<UiRect>();
         badge.AnchorMin = badge.AnchorMax = Vector2.One;
@@ -107,7 +107,7 @@ public class UiRectTests
     [Fact]
     public void Stretched_child_width_is_the_parent_width_plus_its_size_offset()
     {
-        var world = new World();
+        var world = NewWorld();
         var canvas = UiScene.Overlay(world);
         var bar = UiScene.Rect(canvas.SceneObject, "bar", Vector2.Zero, new Vector2(200, 20));
         var fill = bar.SceneObject.CreateChild("fill").AddComponent<UiRect>();
@@ -123,7 +123,7 @@ public class UiRectTests
     [Fact]
     public void World_canvas_is_placed_by_its_transform_and_its_scale_is_the_unit()
     {
-        var world = new World();
+        var world = NewWorld();
         var canvas = world.CreateObject("panel", null).AddComponent<UiCanvas>();
         canvas.Mode = UiCanvasMode.World;
         canvas.Transform.LocalPosition = new Vector3(0, 2, 0);
@@ -144,7 +144,7 @@ public class UiRectTests
     [Fact]
     public void A_window_built_from_a_template_keeps_its_anchors_under_the_canvas()
     {
-        var world = new World();
+        var world = NewWorld();
         var canvas = UiScene.Overlay(world);
         var template = new Template("Window", w =>
         {

@@ -27,6 +27,9 @@ public static class StoreScene
         JoystickBuilder.Build(world);
         TravelBuilder.Build(world);                               // the exit volume and the map button
         save.constructions = FittingsBuilder.Build(world);        // the bought fittings and the door
+        FittingPanelsBuilder.Build(world, save.constructions);   // their panels, bars and rack upgrades
+        GoodsStacksBuilder.Build(world, registry, save.constructions, player); // goods stacked on racks, shelves and in hand
+        PlayerUpgradesBuilder.Build(world, registry, player, save.constructions.Single(c => c.ConstructionSave.Id == "upgrade_room"));
         return registry;
     }
 }

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Game.Constructions;
+using Game.Core;
+using Game.Creatures;
+using Game.Interactions;
+using Platform.Effects;
+using Platform.Scenes;
+using Platform.UI;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// Builds the upgrade room's pop-up from <see cref="PlayerUpgradesLayout"/>: a panel per improvement of
+/// the player, paid from the player's money, registered as the player's upgrade panels in row order; the
+/// pop-up opens while the player stands in the room's zone once it is built.
+/// </summary>
+public static class PlayerUpgradesBuilder
+{
+    public static PlayerUpgradesView Build(World world, StoreRegistry registry, Player player, Construction upgradeRoom)
+    {
+        var ui = world.Ui;
+        ui.SetSpriteSize(PlayerUpgradesLayout.WindowSprite, PlayerUpgradesLayout.WindowSize);
+        var canvas = world.CreateObject("Player Upgrades").AddComponent<UiCanvas>();
+        canvas.SortingOrder = PlayerUpgradesLayout.SortingOrder;
+        var window = Pinned(canvas.SceneObject, "Window", new Vector2(0.5f, 0.5f), PlayerUpgradesLayout.WindowAt, PlayerUpgradesLayout.WindowSize);
+        Image(window, PlayerUpgradesLayout.WindowSprite, PlayerUpgradesLayout.WindowColour);
+
+        var fx = player.SceneObject.CreateChild("Upgrade Fx").AddComponent(new ParticleEffect { Duration = PlayerUpgradesLayout.FxDuration });
+        var view = canvas.SceneObject.AddComponent(new PlayerUpgradesView { AssistantView = window, Player = player, Fx = fx });
+
+        var rows = PlayerUpgradesLayout.Rows;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var (id, title, prices) = rows[i];
+            var panel = BuildRow(window, i, id, title, prices, player.Inventory);
+            panel.OnUpgraded.AddListener(id == "player_speed" ? view.BuySpeed : view.BuyCapacity);
+            registry.PlayerUpgradePanels.Add(panel);
+        }
+
+        var zone = (upgradeRoom.SceneObject.FindChild("Look")?.FindChild("Use Zone"))?.GetComponent<InteractionZone>()
+            ?? throw new InvalidOperationException($"The upgrade room '{upgradeRoom.SceneObject.Name}' has no use zone to open the pop-up from.");
+        zone.CustomEnterEvent.AddListener(view.OpenPopUp);
+        zone.CustomExitEvent.AddListener(view.ClosePopUp);
+        return view;
+    }
+
+    private static UpgradeView BuildRow(SceneObject window, int index, string id, string title, int[] prices, Storage bank)
+    {
+        var layout = PlayerUpgradesLayout.RowSize;
+        var top = -PlayerUpgradesLayout.RowGap - index * (layout.Y + PlayerUpgradesLayout.RowGap);
+        var row = Pinned(window, title, new Vector2(0.5f, 1f), new Vector2(0, top), layout);
+
+        Label(Pinned(row, "Title", new Vector2(0f, 0.5f), new Vector2(0, 18), new Vector2(200, 40)), title, PlayerUpgradesLayout.TitleFontSize, UiTextAlignment.Left);
+        var pips = new List<UiImage>(prices.Length);
+        for (var p = 0; p < prices.Length; p++)
+        {
+            var x = p * (PlayerUpgradesLayout.PipSize.X + PlayerUpgradesLayout.PipGap);
+            pips.Add(Image(Pinned(row, $"Pip {p}", new Vector2(0f, 0.5f), new Vector2(x, -22), PlayerUpgradesLayout.PipSize), PlayerUpgradesLayout.PipSprite, Platform.Rendering.Rgba.White));
+        }
+
+        var buttonObj = Pinned(row, "Buy", new Vector2(1f, 0.5f), Vector2.Zero, PlayerUpgradesLayout.ButtonSize);
+        Image(buttonObj, PlayerUpgradesLayout.BuyDisabledSprite, Platform.Rendering.Rgba.White, raycast: true);
+        var button = buttonObj.AddComponent<UiButton>();
+        var price = Label(Stretched(buttonObj, "Price"), "", PlayerUpgradesLayout.PriceFontSize, UiTextAlignment.Center);
+
+        return row.AddComponent(new UpgradeView
+        {
+            Id = id,
+            UpgradeCost = prices.ToList(),
+            LevelsView = pips,
+            Cost = price,
+            LevelUpgrade = PlayerUpgradesLayout.PipBoughtSprite,
+            buy = button,
+            money = PlayerUpgradesLayout.BuySprite,
+            disable = PlayerUpgradesLayout.BuyDisabledSprite,
+            Bank = bank,
+            Currency = ItemCatalogue.MainCurrency,
+            L_MAX = PlayerUpgradesLayout.MaxText,
+        });
+    }
+
+    private static SceneObject Pinned(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size)
+    {
+        var rect = parent.CreateChild(name).AddComponent<UiRect>();
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = at;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return rect.SceneObject;
+    }
+
+    private static SceneObject Stretched(SceneObject parent, string name)
+    {
+        var obj = parent.CreateChild(name);
+        obj.AddComponent<UiRect>().StretchToParent();
+        return obj;
+    }
+
+    private static UiImage Image(SceneObject obj, string sprite, Platform.Rendering.Rgba colour, bool raycast = false)
+    {
+        var image = obj.AddComponent<UiImage>();
+        image.Sprite = sprite;
+        image.Colour = colour;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    private static UiText Label(SceneObject obj, string text, int fontSize, UiTextAlignment alignment)
+    {
+        var label = obj.AddComponent<UiText>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Alignment = alignment;
+        label.Colour = PlayerUpgradesLayout.TextColour;
+        label.RaycastTarget = false;
+        return label;
+    }
+}

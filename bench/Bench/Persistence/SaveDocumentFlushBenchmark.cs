@@ -1,19 +1,17 @@
+using BenchmarkDotNet.Attributes;
 using Platform.Diagnostics;
 using Platform.Persistence;
 
 namespace Bench.Persistence;
 
 /// <summary>One save point: a 64 KB save document set and written atomically (temporary file, flush to disk, rename).</summary>
-public sealed class SaveDocumentFlushBenchmark : IBenchmark
+public class SaveDocumentFlushBenchmark
 {
     private FileSettingsStore _store = null!;
     private string[] _documents = null!;
     private int _next;
 
-    public string Name => "Settings flush of a 64 KB save document";
-    public double? GoalMicroseconds => 8000;
-    public long? GoalBytes => null;
-
+    [GlobalSetup]
     public void Setup()
     {
         var path = Path.Combine(Path.GetTempPath(), "bench-settings-" + Guid.NewGuid().ToString("N"));
@@ -23,6 +21,8 @@ public sealed class SaveDocumentFlushBenchmark : IBenchmark
         _store.SetInt("FirstLaunch", 1);
     }
 
+    [Benchmark(Description = "Settings flush of a 64 KB save document")]
+    [Goal(Microseconds = 8000)]
     public void Run()
     {
         _store.SetString("save_data", _documents[_next ^= 1]);

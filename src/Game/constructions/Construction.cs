@@ -1,5 +1,6 @@
 using Game.Core;
-using Game.Meta;
+using OfflineReward;
+using TimeEvents;
 using Game.Save;
 using Game.Tutorial;
 using General.Other;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Core;
 using Platform.Scenes;
-using Platform.Tweens;
 using Platform.UI;
 
 namespace Game.Constructions;
@@ -16,8 +15,8 @@ public sealed class CostructuionView : Component
     private Construction? _construction;
     private readonly Action _show, _updateLevel, _openForBuild, _showUpgrade, _loadBuild, _loadUpgrade;
     private readonly Action<int, int, int, ItemId> _updateBarBuild, _updateBarUpgrade;
-    private Tween? _tweenSize;
-    private Tween? _tweenUpgrade;
+    private readonly PanelScale _tweenSize = new();
+    private readonly PanelScale _tweenUpgrade = new();
 
     public CostructuionView()
     {
@@ -137,29 +136,29 @@ public sealed class CostructuionView : Component
     /// <summary>Grows the build panel, unless its last zoom or unzoom still runs.</summary>
     public void Zoom()
     {
-        if (UiBuild is null || _tweenSize is { IsActive: true }) return;
+        if (UiBuild is null || _tweenSize.IsRunning) return;
         StartSize = UiBuild.Transform.LocalScale;
-        _tweenSize = UiBuild.Transform.ScaleTo(StartSize * SizeZoomFactorBuild, DurationZoomBuild);
+        _tweenSize.Start(UiBuild.Transform, StartSize * SizeZoomFactorBuild, DurationZoomBuild);
     }
 
     public void UnZoom()
     {
         if (UiBuild is null) return;
-        _tweenSize = UiBuild.Transform.ScaleTo(StartSize, DurationUnZoomBuild);
+        _tweenSize.Start(UiBuild.Transform, StartSize, DurationUnZoomBuild);
     }
 
     /// <summary>Grows the upgrade panel, unless its last zoom or unzoom still runs.</summary>
     public void ZoomUpgrade()
     {
-        if (UiUpgrade is null || _tweenUpgrade is { IsActive: true }) return;
+        if (UiUpgrade is null || _tweenUpgrade.IsRunning) return;
         StartSizeUpgrade = UiUpgrade.Transform.LocalScale;
-        _tweenUpgrade = UiUpgrade.Transform.ScaleTo(StartSizeUpgrade * SizeZoomFactorUpgrade, DurationZoomUpgrade);
+        _tweenUpgrade.Start(UiUpgrade.Transform, StartSizeUpgrade * SizeZoomFactorUpgrade, DurationZoomUpgrade);
     }
 
     public void UnZoomUpgrade()
     {
         if (UiUpgrade is null) return;
-        _tweenUpgrade = UiUpgrade.Transform.ScaleTo(StartSizeUpgrade, DurationUnZoomUpgrade);
+        _tweenUpgrade.Start(UiUpgrade.Transform, StartSizeUpgrade, DurationUnZoomUpgrade);
     }
 
     // An unzoom before any zoom goes back to the authored scale, not to nothing.
@@ -209,6 +208,12 @@ public sealed class CostructuionView : Component
         LoadBuild();
         LoadUpgrade();
         UpdateLevel();
+    }
+
+    protected override void OnUpdate()
+    {
+        _tweenSize.Advance(World);
+        _tweenUpgrade.Advance(World);
     }
 
     private void SetAll(bool active)

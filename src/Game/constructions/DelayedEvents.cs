@@ -37,8 +37,8 @@ internal sealed class DelayedEvents
     /// <summary>Drops every pending event; those scheduled later fire as usual.</summary>
     public void DropPending()
     {
+        // Not disposed: the waits already scheduled still read it.
         _alive.Cancel();
-        _alive.Dispose();
         _alive = new CancellationTokenSource();
     }
 

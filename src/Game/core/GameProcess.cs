@@ -7,6 +7,7 @@ using Game.Meta;
 using Game.Save;
 using Game.Shell;
 using General.Other;
+using OfflineReward;
 using Platform.Diagnostics;
 using Platform.Persistence;
 using Platform.Pooling;
@@ -14,6 +15,7 @@ using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Services;
 using Platform.UI;
+using TimeEvents;
 
 namespace Game.Core;
 
@@ -35,6 +37,7 @@ public sealed class GameProcess
 
     // core
     internal GameController? GameController { get; set; }
+    internal InteractionController? InteractionController { get; set; }
     internal ItemManager? ItemManager { get; set; }
     internal Action? OnValueAnyChanged { get; set; }
 
@@ -61,16 +64,13 @@ public sealed class GameProcess
     internal ObjectPool<SceneObject>? MoneyPool { get; set; }
     internal SkinFlags SkinFlags { get; } = new();
 
-    // interactions and the start-up presentations' trackers, made on first use.
-    internal InteractionController? InteractionController { get; set; }
-    internal OfflineRewardTracker? OfflineRewardTracker { get; set; }
-    internal TimeEventTracker? TimeEventTracker { get; set; }
-
     // tutorial
     internal int StepTutor { get; set; }
 
-    // meta: the tracker is made on first use.
+    // meta: the trackers are made on first use.
     internal DailyQuestTracker? DailyQuestTracker { get; set; }
+    internal OfflineRewardTracker? OfflineRewardTracker { get; set; }
+    internal TimeEventTracker? TimeEventTracker { get; set; }
 
     // integrations
     internal bool AnalyticsVerbose { get; set; } = true;

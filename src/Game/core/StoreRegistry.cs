@@ -23,6 +23,9 @@ public sealed class StoreRegistry
     /// <summary>The storages saved and restored besides the player's inventory, under their save ids.</summary>
     public RegistrySlot<Storage> Storages { get; } = new("storage", storage => storage.IdSave);
 
+    /// <summary>The fittings that are bought and upgraded, saved and restored under their ids.</summary>
+    public RegistrySlot<Construction> Constructions { get; } = new("construction", construction => construction.ConstructionSave.Id);
+
     /// <summary>The staff upgrade panels, in the order of their saved levels.</summary>
     public RegistrySlot<UpgradeView> StaffUpgradePanels { get; } = new("staff upgrade panel", panel => panel.Id);
 

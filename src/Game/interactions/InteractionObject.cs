@@ -13,8 +13,6 @@ namespace General.Scripts.Systems.Interaction;
 /// </summary>
 public class InteractionObject : Component
 {
-    private static readonly string[] DefaultIgnoredIds = { "open", "upgrade", "money" };
-
     private DownBorder? _downBorder;
 
     /// <summary>Scene data: the station's zones.</summary>
@@ -27,7 +25,7 @@ public class InteractionObject : Component
     public Construction? Construction { get; set; }
 
     /// <summary>Scene data: the kinds (by their text) whose zones leave the floor marker alone.</summary>
-    public string[] IgnoredIdsByDownBorder { get; set; } = DefaultIgnoredIds;
+    public string[] IgnoredIdsByDownBorder { get; set; } = { "open", "upgrade", "money" };
 
     /// <summary>The floor marker found among the station's children when it was created.</summary>
     public DownBorder? DownBorder => _downBorder;

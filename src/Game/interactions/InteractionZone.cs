@@ -39,10 +39,7 @@ public sealed class InteractionZone : Component
 
     public Vector3 CenterZone => Transform.Position;
 
-    /// <summary>The zone's box, taken from its object at <see cref="Initialize"/>.</summary>
-    public BoxCollider? Collider => _collider;
-
-    /// <summary>Called by the station when it is created.</summary>
+    /// <summary>Called by the station when it is created: the zone takes its box and remembers the station.</summary>
     public void Initialize(InteractionObject interactionObject)
     {
         _collider = SceneObject.RequireComponent<BoxCollider>();

@@ -4,7 +4,9 @@ using Game.Constructions;
 using Game.Core;
 using Game.Shell;
 using Game.Tutorial;
+using OfflineReward;
 using Platform.Scenes;
+using TimeEvents;
 
 namespace Game.Save;
 
@@ -46,7 +48,7 @@ public sealed class SaveManager : Component
         set => _itemIdPlayer = value;
     }
 
-    /// <summary>Scene data: the constructions saved and restored, matched by their record's <c>Id</c>.</summary>
+    /// <summary>Scene data: the constructions saved and restored, matched by their record's <c>Id</c>; in the store, the registry's list.</summary>
     public IReadOnlyList<Construction> constructions { get; set; } = new List<Construction>();
 
     /// <summary>Scene data: the storages saved and restored besides the player's inventory, matched by <c>IdSave</c>; in the store, the registry's list.</summary>
@@ -121,8 +123,11 @@ public sealed class SaveManager : Component
     public static void SaveEverything()
     {
         SaveQuests();
-        // The event countdown joins after the timestamp once it exists.
-        SaveService.SaveData.SaveTimestamp = TimeProvider.GetTimeNow();
+        var data = SaveService.SaveData;
+        data.SaveTimestamp = TimeProvider.GetTimeNow();
+        var timeEvent = TimeEventTracker.Instance;
+        data.TimeWhenWeBeganEventCountdown = timeEvent.TimeCountdownStarted;
+        data.UnlockedTimeEvents = timeEvent.IsUnlocked;
         SavePlayer();
         SaveStorage();
         SaveConstruction();
@@ -164,6 +169,8 @@ public sealed class SaveManager : Component
         RestoreLevels(data.UpgradeViewPlayer, UpgradeViewPlayer, "player");
         RestorePosition(data.PlayerPos.Vector);
         DailyQuestTracker.Instance.TrySetRawData(data.QuestData, data.WhenToUpdateQuests, data.UnlockedQuests);
+        OfflineRewardTracker.Instance.LoadData(data.SaveTimestamp);
+        TimeEventTracker.Instance.LoadData(data.TimeWhenWeBeganEventCountdown, data.UnlockedTimeEvents);
     }
 
     // Written straight into the value: the views read it when they bind, and no change is announced.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Constructions;
+using Game.Core;
 using Game.Interactions;
 using General.Scripts.Systems.Interaction;
 using Platform.Physics;
@@ -17,15 +18,14 @@ namespace Game.Scenes;
 /// </summary>
 public static class FittingPanelsBuilder
 {
-    public static void Build(World world, IReadOnlyList<Construction> constructions)
+    public static void Build(World world, StoreRegistry registry)
     {
         world.Ui.SetSpriteSize(FittingPanels.PanelSprite, FittingPanels.PanelSize);
         var skins = world.CreateObject("Skins").AddComponent<SkinController>();
-        for (var i = 0; i < constructions.Count; i++)
+        foreach (var row in StoreFittings.Table)
         {
-            var row = StoreFittings.Table[i];
             var upgrade = FittingPanels.SkinUpgrades.FirstOrDefault(u => u.Fitting == row.Id);
-            BuildPanel(constructions[i], row, upgrade.Fitting is null ? null : (upgrade.Skin, upgrade.Cost), skins);
+            BuildPanel(registry.Constructions.Get(row.Id), row, upgrade.Fitting is null ? null : (upgrade.Skin, upgrade.Cost), skins);
         }
     }
 

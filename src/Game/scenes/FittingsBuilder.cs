@@ -1,3 +1,4 @@
+using Game.Core;
 using System.Numerics;
 using Game.Constructions;
 using Game.Interactions;
@@ -17,7 +18,7 @@ namespace Game.Scenes;
 /// </summary>
 public static class FittingsBuilder
 {
-    public static List<Construction> Build(World world)
+    public static void Build(World world, StoreRegistry registry)
     {
         Validate(StoreFittings.Table);
         BuildInteractions(world);
@@ -27,7 +28,7 @@ public static class FittingsBuilder
         foreach (var row in StoreFittings.Table) constructions.Add(BuildFitting(world, row, offered: constructions.Count == 0));
         // Each fitting built offers the next one; Open ignores one already offered or built.
         for (var i = 1; i < constructions.Count; i++) constructions[i - 1].Builded.AddListener(constructions[i].Open);
-        return constructions;
+        foreach (var construction in constructions) registry.Constructions.Add(construction);
     }
 
     private static void Validate(IReadOnlyList<FittingRecord> table)

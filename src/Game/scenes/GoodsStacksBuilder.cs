@@ -13,14 +13,10 @@ namespace Game.Scenes;
 /// </summary>
 public static class GoodsStacksBuilder
 {
-    public static void Build(World world, StoreRegistry registry, IReadOnlyList<Construction> constructions, Player player)
+    public static void Build(World world, StoreRegistry registry, Player player)
     {
         foreach (var (fitting, kind, capacity) in GoodsStacks.Table)
-        {
-            var construction = constructions.FirstOrDefault(c => c.ConstructionSave.Id == fitting)
-                ?? throw new InvalidOperationException($"Goods stack row '{fitting}' names no fitting of the store.");
-            registry.Storages.Add(BuildStock(construction, kind, capacity));
-        }
+            registry.Storages.Add(BuildStock(registry.Constructions.Get(fitting), kind, capacity));
         BuildCarried(player);
     }
 

@@ -16,8 +16,9 @@ namespace Game.Scenes;
 /// </summary>
 public static class PlayerUpgradesBuilder
 {
-    public static PlayerUpgradesView Build(World world, StoreRegistry registry, Player player, Construction upgradeRoom)
+    public static PlayerUpgradesView Build(World world, StoreRegistry registry, Player player)
     {
+        var upgradeRoom = registry.Constructions.Get(PlayerUpgradesLayout.Room);
         var ui = world.Ui;
         ui.SetSpriteSize(PlayerUpgradesLayout.WindowSprite, PlayerUpgradesLayout.WindowSize);
         var canvas = world.CreateObject("Player Upgrades").AddComponent<UiCanvas>();

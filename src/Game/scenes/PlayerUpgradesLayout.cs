@@ -10,6 +10,9 @@ namespace Game.Scenes;
 /// </summary>
 public static class PlayerUpgradesLayout
 {
+    /// <summary>The fitting whose zone opens the pop-up.</summary>
+    public const string Room = "upgrade_room";
+
     /// <summary>Above the HUD and the joystick, so the buy buttons catch presses first.</summary>
     public const int SortingOrder = 20;
 

@@ -14,12 +14,16 @@ public static class SpriteCatalogue
     private const string Note = "\u266A";
     private const string Dollar = "$";
     private const string Cross = "\u00D7";
+    private const string Star = "\u2605";
 
     public static readonly IReadOnlyDictionary<string, SpriteLook> Looks = new Dictionary<string, SpriteLook>(StringComparer.Ordinal)
     {
         [StoreHud.CoinSprite] = new(SpriteShape.Disc, Dollar),
         [StoreHud.SoundOnSprite] = new(SpriteShape.RoundedRectangle, Note),
         [StoreHud.SoundOffSprite] = new(SpriteShape.RoundedRectangle, Note, Struck: true),
+        [ComebackLayout.PanelSprite] = new(SpriteShape.RoundedRectangle),
+        [ComebackLayout.EventSprite] = new(SpriteShape.Disc, Star),
+        [OfferTable.MoneySprite] = new(SpriteShape.Disc, Dollar),
         [JoystickLayout.RingSprite] = new(SpriteShape.Ring),
         // The daily quests: the HUD button, its badge, the window and its rows, bars and buttons.
         [QuestsLayout.OpenButtonSprite] = new(SpriteShape.RoundedRectangle),

@@ -26,10 +26,12 @@ public static class StoreScene
         CameraBuilder.Build(world, player.Transform);
         JoystickBuilder.Build(world);
         TravelBuilder.Build(world);                               // the exit volume and the map button
-        save.constructions = FittingsBuilder.Build(world);        // the bought fittings and the door
-        FittingPanelsBuilder.Build(world, save.constructions);   // their panels, bars and rack upgrades
-        GoodsStacksBuilder.Build(world, registry, save.constructions, player); // goods stacked on racks, shelves and in hand
-        PlayerUpgradesBuilder.Build(world, registry, player, save.constructions.Single(c => c.ConstructionSave.Id == "upgrade_room"));
+        FittingsBuilder.Build(world, registry);                   // the fittings on sale, their zones, and the door
+        FittingPanelsBuilder.Build(world, registry);  // their panels, bars and rack upgrades
+        GoodsStacksBuilder.Build(world, registry, player);        // goods stacked on racks, shelves and in hand
+        PlayerUpgradesBuilder.Build(world, registry, player);     // the upgrade room's speed and capacity
+        ComebackBuilder.Build(world);                             // the event, the reminders, the rate-us dialog
+        OffersBuilder.Build(world, player.Inventory);             // the timed offers after the tutorial
         return registry;
     }
 }

@@ -21,7 +21,7 @@ namespace Game.Tests.Constructions;
 internal sealed class ConstructionRig
 {
     public readonly MemorySettingsStore Disk = new();
-    public readonly MemoryLog Log = new();
+    public StrictLog Log { get; } = TestLog.Current;
     public readonly RecordingAnalyticsService Analytics = new();
     public readonly List<string> Events = new();
 

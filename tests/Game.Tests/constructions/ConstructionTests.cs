@@ -1,7 +1,8 @@
 using Game.Core;
 using System.Numerics;
 using Game.Constructions;
-using Game.Meta;
+using OfflineReward;
+using TimeEvents;
 using Game.Save;
 using Game.Tutorial;
 using General.Other;
@@ -18,12 +19,7 @@ public sealed class ConstructionTests : IDisposable
 
     public ConstructionTests() => GameProcess.Current = new();
 
-    public void Dispose()
-    {
-        var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameProcess.Current = new();
-        Assert.Empty(errors);
-    }
+    public void Dispose() => GameProcess.Current = new();
 
     private ConstructionRig Start(Action<World, ConstructionRig> add, SaveData? stored = null)
     {

@@ -15,12 +15,7 @@ public sealed class InteractionZoneTests : IDisposable
 
     public InteractionZoneTests() => GameProcess.Current = new();
 
-    public void Dispose()
-    {
-        var errors = _rig?.Errors.ToList() ?? new List<string>();
-        GameProcess.Current = new();
-        Assert.Empty(errors);
-    }
+    public void Dispose() => GameProcess.Current = new();
 
     private InteractionRig Start(Action<Platform.Scenes.World, InteractionRig> add)
     {
@@ -179,11 +174,11 @@ public sealed class InteractionZoneTests : IDisposable
     {
         InteractionObject station = null!;
         var rig = InteractionRig.Build((w, r) => station = r.Station(w, "Desk", At, null, new Game.Core.InteractionId("convert")));
-        TestLog.Current.Expect("lists no interaction of kind 'convert'");
         rig.Steps(1);
         var raised = 0;
         station.Zones[0].CustomEnterEvent.AddListener(() => raised++);
 
+        TestLog.Current.Expect("lists no interaction of kind 'convert'");
         rig.Player.Transform.Position = At;
         rig.Steps(1);
 

@@ -17,7 +17,7 @@ public sealed class FittingsBuilderTests : IDisposable
 {
     private readonly MemorySettingsStore _disk = new();
     private readonly RecordingAnalyticsService _analytics = new();
-    private StrictLog _log = TestLog.Current;
+    private static StrictLog _log => TestLog.Current;
     private World _world = null!;
 
     public FittingsBuilderTests() => GameProcess.Current = new();
@@ -31,7 +31,6 @@ public sealed class FittingsBuilderTests : IDisposable
 
     private World StartStore()
     {
-        _log = TestLog.Current;
         _world = TestStore.Load(new PlatformServices { Settings = _disk, Log = _log, Analytics = _analytics });
         _world.StepFrames(1);
         return _world;

@@ -183,11 +183,7 @@ public sealed class ItemBarView : Component
 
     private static SceneObject TakeMoney(World world)
     {
-        var pool = _moneyPool ??= new ObjectPool<SceneObject>(() => CreateMoney(World.Current ?? world),
-            onTake: obj => { if (obj.IsAlive) obj.SetActive(true); },
-            onReturn: obj => { if (obj.IsAlive) obj.SetActive(false); },
-            onDestroy: obj => obj.World.Destroy(obj),
-            initialCapacity: PoolCapacity, maxSize: PoolMaxSize);
+        var pool = _moneyPool ??= CreatePool(world);
         // An object whose world has gone (another run of the scene runtime) is left behind.
         while (true)
         {
@@ -195,6 +191,14 @@ public sealed class ItemBarView : Component
             if (money.IsAlive) return money;
         }
     }
+
+    // Apart from the taking, whose every call would otherwise make the closure over the world.
+    private static ObjectPool<SceneObject> CreatePool(World world) =>
+        new(() => CreateMoney(World.Current ?? world),
+            onTake: obj => { if (obj.IsAlive) obj.SetActive(true); },
+            onReturn: obj => { if (obj.IsAlive) obj.SetActive(false); },
+            onDestroy: obj => obj.World.Destroy(obj),
+            initialCapacity: PoolCapacity, maxSize: PoolMaxSize);
 
     // A unit of the main currency that outlives scene loads, so that money in flight lands after one.
     private static SceneObject CreateMoney(World world)

@@ -12,12 +12,16 @@ namespace Game.Scenes;
 public static class FittingPanels
 {
     public const float UnitsPerPixel = 0.01f;
-    public static readonly Vector2 PanelSize = new(200, 74);
+    public static readonly Vector2 PanelSize = new(250, 86);
+    public static readonly Vector2 CoinSize = new(40, 40);
     public static readonly Vector3 PanelAbove = new(0, 2.7f, 0);
     public const float BarHeight = 16f;
     public const float BarMargin = 12f;
-    public const int PriceFontSize = 40;
-    public const int LevelFontSize = 26;
+    public const int PriceFontSize = 48;
+    public const int LevelFontSize = 28;
+    public static readonly Rgba CoinColour = Rgba.FromHex("#F5C542");
+    public const string LevelPrefix = "Lv";
+    public static readonly Rgba LevelColour = Rgba.FromHex("#F5C542");
 
     public const string PanelSprite = "panel_back";
     public const string TrackSprite = "panel_bar_track";

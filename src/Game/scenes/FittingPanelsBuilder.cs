@@ -80,7 +80,9 @@ public static class FittingPanelsBuilder
         var bar = Bar(offer, spot + FittingPanels.PanelAbove, FittingPanels.UpgradeFillColour, out var panel);
         view.UiUpgrade = offer;
         view.ItemBarViewsUpgrade.Add(bar);
-        view.Level = Label(panel, "Level", new Vector2(0f, 0.5f), new Vector2(-30, 0), new Vector2(40, 40), FittingPanels.LevelFontSize);
+        Label(panel, "Level Prefix", new Vector2(1f, 1f), new Vector2(-40, -8), new Vector2(40, 36), FittingPanels.LevelFontSize).Text = FittingPanels.LevelPrefix;
+        view.Level = Label(panel, "Level", new Vector2(1f, 1f), new Vector2(-6, -8), new Vector2(36, 36), FittingPanels.LevelFontSize);
+        view.Level.Colour = FittingPanels.LevelColour;
         construction.ShowOnCameraOverrideUpgrade = zoneObj.Transform;
         construction.Builded.AddListener(construction.OpenUpgrade);
         zone.CustomEnterEvent.AddListener(view.ZoomUpgrade);
@@ -108,7 +110,12 @@ public static class FittingPanelsBuilder
         var fill = Image(Stretched(track.SceneObject, "Fill"), FittingPanels.FillSprite, fillColour, UiFillMethod.Horizontal);
         fill.FillAmount = 0f;
 
-        var price = Label(panel, "Price", new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(FittingPanels.PanelSize.X - 24, 44), FittingPanels.PriceFontSize);
+        var coin = panel.CreateChild("Coin").AddComponent<UiRect>();
+        coin.AnchorMin = coin.AnchorMax = coin.Pivot = new Vector2(0f, 1f);
+        coin.AnchoredPosition = new Vector2(FittingPanels.BarMargin, -10);
+        coin.SizeDelta = FittingPanels.CoinSize;
+        Image(coin.SceneObject, StoreHud.CoinSprite, FittingPanels.CoinColour, UiFillMethod.None);
+        var price = Label(panel, "Price", new Vector2(0.5f, 1f), new Vector2(-8, -6), new Vector2(FittingPanels.PanelSize.X - 136, 48), FittingPanels.PriceFontSize);
         return panel.AddComponent(new ItemBarView { ItemId = ItemCatalogue.MainCurrency, FillImage = fill, CurrentCost = price });
     }
 

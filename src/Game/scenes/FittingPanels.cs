@@ -34,7 +34,7 @@ public static class FittingPanels
     public static readonly Rgba TextColour = Rgba.White;
 
     /// <summary>The rack upgrades' pay spot, beside the rack's own zone, and its floor colour.</summary>
-    public static readonly Vector3 UpgradeSpot = new(1.9f, 0, -1.6f);
+    public static readonly Vector3 UpgradeSpot = new(1.9f, 0, -1.5f);
     public static readonly Vector2 UpgradeSpotSize = new(1f, 1f);
     public static readonly Rgba UpgradeSpotColour = new(0.96f, 0.77f, 0.26f, 0.9f);
 

@@ -96,58 +96,24 @@ public static class FittingPanelsBuilder
         canvas.Mode = UiCanvasMode.World;
         canvas.Raycastable = false;
         canvas.UnitsPerPixel = FittingPanels.UnitsPerPixel;
-        canvas.Rect.SizeDelta = FittingPanels.PanelSize;
+        var size = FittingPanels.PanelSize;
+        canvas.Rect.SizeDelta = size;
         panel = canvas.SceneObject;
-        Image(Stretched(panel, "Back"), FittingPanels.PanelSprite, FittingPanels.PanelColour, UiFillMethod.None);
+        HudWidgets.Image(panel, "Back", HudWidgets.Centre, Vector2.Zero, size, FittingPanels.PanelSprite, FittingPanels.PanelColour);
 
-        var track = panel.CreateChild("Track").AddComponent<UiRect>();
-        track.AnchorMin = new Vector2(0f, 0f);
-        track.AnchorMax = new Vector2(1f, 0f);
-        track.Pivot = new Vector2(0.5f, 0f);
-        track.AnchoredPosition = new Vector2(0, FittingPanels.BarMargin);
-        track.SizeDelta = new Vector2(-2 * FittingPanels.BarMargin, FittingPanels.BarHeight);
-        Image(track.SceneObject, FittingPanels.TrackSprite, FittingPanels.TrackColour, UiFillMethod.None);
-        var fill = Image(Stretched(track.SceneObject, "Fill"), FittingPanels.FillSprite, fillColour, UiFillMethod.Horizontal);
+        var barSize = new Vector2(size.X - 2 * FittingPanels.BarMargin, FittingPanels.BarHeight);
+        var track = HudWidgets.Image(panel, "Track", new Vector2(0.5f, 0f), new Vector2(0, FittingPanels.BarMargin), barSize, FittingPanels.TrackSprite, FittingPanels.TrackColour);
+        var fill = HudWidgets.Image(track.SceneObject, "Fill", HudWidgets.Centre, Vector2.Zero, barSize, FittingPanels.FillSprite, fillColour);
+        fill.FillMethod = UiFillMethod.Horizontal;
         fill.FillAmount = 0f;
 
-        var coin = panel.CreateChild("Coin").AddComponent<UiRect>();
-        coin.AnchorMin = coin.AnchorMax = coin.Pivot = new Vector2(0f, 1f);
-        coin.AnchoredPosition = new Vector2(FittingPanels.BarMargin, -10);
-        coin.SizeDelta = FittingPanels.CoinSize;
-        Image(coin.SceneObject, StoreHud.CoinSprite, FittingPanels.CoinColour, UiFillMethod.None);
-        var price = Label(panel, "Price", new Vector2(0.5f, 1f), new Vector2(-8, -6), new Vector2(FittingPanels.PanelSize.X - 136, 48), FittingPanels.PriceFontSize);
+        HudWidgets.Image(panel, "Coin", new Vector2(0f, 1f), new Vector2(FittingPanels.BarMargin, -10), FittingPanels.CoinSize, StoreHud.CoinSprite, FittingPanels.CoinColour);
+        var price = Label(panel, "Price", new Vector2(0.5f, 1f), new Vector2(-8, -6), new Vector2(size.X - 136, 48), FittingPanels.PriceFontSize);
         return panel.AddComponent(new ItemBarView { ItemId = ItemCatalogue.MainCurrency, FillImage = fill, CurrentCost = price });
     }
 
-    private static UiText Label(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, int fontSize)
-    {
-        var rect = parent.CreateChild(name).AddComponent<UiRect>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = at;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        var text = rect.SceneObject.AddComponent<UiText>();
-        text.FontSize = fontSize;
-        text.Colour = FittingPanels.TextColour;
-        text.RaycastTarget = false;
-        return text;
-    }
-
-    private static UiImage Image(SceneObject obj, string sprite, Rgba colour, UiFillMethod fill)
-    {
-        var image = obj.AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.Colour = colour;
-        image.FillMethod = fill;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    private static SceneObject Stretched(SceneObject parent, string name)
-    {
-        var obj = parent.CreateChild(name);
-        obj.AddComponent<UiRect>().StretchToParent();
-        return obj;
-    }
+    private static UiText Label(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, int fontSize) =>
+        HudWidgets.Label(parent, name, at, position, size, "", fontSize, FittingPanels.TextColour);
 
     private static SceneObject Child(SceneObject root, string name) =>
         root.FindChild(name) ?? throw new InvalidOperationException($"Fitting '{root.Name}' has no '{name}' for its panel.");

@@ -4,6 +4,7 @@ using Game.Core;
 using Game.Creatures;
 using Game.Interactions;
 using Platform.Effects;
+using Platform.Rendering;
 using Platform.Scenes;
 using Platform.UI;
 
@@ -21,10 +22,9 @@ public static class PlayerUpgradesBuilder
         var upgradeRoom = registry.Constructions.Get(PlayerUpgradesLayout.Room);
         var ui = world.Ui;
         ui.SetSpriteSize(PlayerUpgradesLayout.WindowSprite, PlayerUpgradesLayout.WindowSize);
-        var canvas = world.CreateObject("Player Upgrades").AddComponent<UiCanvas>();
-        canvas.SortingOrder = PlayerUpgradesLayout.SortingOrder;
-        var window = Pinned(canvas.SceneObject, "Window", new Vector2(0.5f, 0.5f), PlayerUpgradesLayout.WindowAt, PlayerUpgradesLayout.WindowSize);
-        Image(window, PlayerUpgradesLayout.WindowSprite, PlayerUpgradesLayout.WindowColour);
+        var canvas = HudWidgets.Canvas(world, "Player Upgrades", PlayerUpgradesLayout.SortingOrder);
+        var window = HudWidgets.Image(canvas.SceneObject, "Window", HudWidgets.Centre, PlayerUpgradesLayout.WindowAt, PlayerUpgradesLayout.WindowSize,
+            PlayerUpgradesLayout.WindowSprite, PlayerUpgradesLayout.WindowColour, catchesPresses: true).SceneObject;
 
         var fx = player.SceneObject.CreateChild("Upgrade Fx").AddComponent(new ParticleEffect { Duration = PlayerUpgradesLayout.FxDuration });
         var view = canvas.SceneObject.AddComponent(new PlayerUpgradesView { AssistantView = window, Player = player, Fx = fx });
@@ -51,18 +51,20 @@ public static class PlayerUpgradesBuilder
         var top = -PlayerUpgradesLayout.RowGap - index * (layout.Y + PlayerUpgradesLayout.RowGap);
         var row = Pinned(window, title, new Vector2(0.5f, 1f), new Vector2(0, top), layout);
 
-        Label(Pinned(row, "Title", new Vector2(0f, 0.5f), new Vector2(0, 18), new Vector2(200, 40)), title, PlayerUpgradesLayout.TitleFontSize, UiTextAlignment.Left);
+        var left = new Vector2(0f, 0.5f);
+        HudWidgets.Label(row, "Title", left, new Vector2(0, 18), new Vector2(200, 40), title, PlayerUpgradesLayout.TitleFontSize, PlayerUpgradesLayout.TextColour)
+            .Alignment = UiTextAlignment.Left;
         var pips = new List<UiImage>(prices.Length);
         for (var p = 0; p < prices.Length; p++)
         {
             var x = p * (PlayerUpgradesLayout.PipSize.X + PlayerUpgradesLayout.PipGap);
-            pips.Add(Image(Pinned(row, $"Pip {p}", new Vector2(0f, 0.5f), new Vector2(x, -22), PlayerUpgradesLayout.PipSize), PlayerUpgradesLayout.PipSprite, Platform.Rendering.Rgba.White));
+            pips.Add(HudWidgets.Image(row, $"Pip {p}", left, new Vector2(x, -22), PlayerUpgradesLayout.PipSize, PlayerUpgradesLayout.PipSprite, Rgba.White));
         }
 
-        var buttonObj = Pinned(row, "Buy", new Vector2(1f, 0.5f), Vector2.Zero, PlayerUpgradesLayout.ButtonSize);
-        Image(buttonObj, PlayerUpgradesLayout.BuyDisabledSprite, Platform.Rendering.Rgba.White, raycast: true);
+        var buttonObj = HudWidgets.Image(row, "Buy", new Vector2(1f, 0.5f), Vector2.Zero, PlayerUpgradesLayout.ButtonSize,
+            PlayerUpgradesLayout.BuyDisabledSprite, Rgba.White, catchesPresses: true).SceneObject;
         var button = buttonObj.AddComponent<UiButton>();
-        var price = Label(Stretched(buttonObj, "Price"), "", PlayerUpgradesLayout.PriceFontSize, UiTextAlignment.Center);
+        var price = HudButton.AddLabel(buttonObj, "", PlayerUpgradesLayout.PriceFontSize, PlayerUpgradesLayout.TextColour);
 
         return row.AddComponent(new UpgradeView
         {
@@ -80,39 +82,6 @@ public static class PlayerUpgradesBuilder
         });
     }
 
-    private static SceneObject Pinned(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size)
-    {
-        var rect = parent.CreateChild(name).AddComponent<UiRect>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = at;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect.SceneObject;
-    }
-
-    private static SceneObject Stretched(SceneObject parent, string name)
-    {
-        var obj = parent.CreateChild(name);
-        obj.AddComponent<UiRect>().StretchToParent();
-        return obj;
-    }
-
-    private static UiImage Image(SceneObject obj, string sprite, Platform.Rendering.Rgba colour, bool raycast = false)
-    {
-        var image = obj.AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.Colour = colour;
-        image.RaycastTarget = raycast;
-        return image;
-    }
-
-    private static UiText Label(SceneObject obj, string text, int fontSize, UiTextAlignment alignment)
-    {
-        var label = obj.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Alignment = alignment;
-        label.Colour = PlayerUpgradesLayout.TextColour;
-        label.RaycastTarget = false;
-        return label;
-    }
+    private static SceneObject Pinned(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size) =>
+        HudBuilder.PinnedRect(parent, name, at, position, size).SceneObject;
 }

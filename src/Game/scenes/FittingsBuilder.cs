@@ -87,13 +87,16 @@ public static class FittingsBuilder
         marker.AddComponent<DownBorder>();
         AddOutline(marker, zoneSize);
 
-        root.AddComponent(new InteractionObject { Construction = construction, Zones = { buildZone, useZone } });
+        var station = row.Kind == FittingKind.DressingRoom ? new DressingRoomInteractionObject() : new InteractionObject();
+        station.Construction = construction;
+        station.Zones.AddRange(new[] { buildZone, useZone });
+        root.AddComponent(station);
 
         // The panel (FittingPanelsBuilder) shows the offer or the look as the construction's state says.
         return construction;
     }
 
-    private static InteractionZone Zone(SceneObject parent, string name, Vector3 at, Vector2 size, Game.Core.InteractionId? kind)
+    internal static InteractionZone Zone(SceneObject parent, string name, Vector3 at, Vector2 size, Game.Core.InteractionId? kind)
     {
         var obj = parent.CreateChild(name, at);
         var box = obj.AddComponent<BoxCollider>();

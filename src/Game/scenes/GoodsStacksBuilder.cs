@@ -1,70 +1,61 @@
-using Game.Constructions;
+using System.Numerics;
 using Game.Core;
 using Game.Creatures;
-using General.Scripts.Systems.Interaction;
 using Platform.Scenes;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// Gives the racks and shelves of <see cref="GoodsStacks.Table"/> their storage (saved under the fitting's
-/// id) with a stack of its kind on the fitting's top board, shown once the fitting is built, and the
-/// player its carried stack in front of the chest and a pocket that money vanishes into.
+/// Draws the goods of the racks and shelves of <see cref="GoodsStacks.Fittings"/> as stacks on the fitting's
+/// top board (shown once the fitting is built), and the player's as a stack in front of the chest with a
+/// pocket that money vanishes into. It runs after the builders that make those storages.
 /// </summary>
 public static class GoodsStacksBuilder
 {
     public static void Build(World world, StoreRegistry registry, Player player)
     {
-        foreach (var (fitting, kind, capacity) in GoodsStacks.Table)
-            registry.Storages.Add(BuildStock(registry.Constructions.Get(fitting), kind, capacity));
-        BuildCarried(player);
-    }
-
-    private static Storage BuildStock(Construction construction, ItemConfiguration kind, int capacity)
-    {
-        var root = construction.SceneObject;
-        var row = StoreFittings.Table.First(r => r.Id == construction.ConstructionSave.Id);
-        var storage = root.AddComponent(new Storage
+        foreach (var id in GoodsStacks.Fittings)
         {
-            Id = row.Id,
-            IdSave = row.Id,
-            IsEnable = true,
-            Capacity = capacity,
-            PossibleItems = { new Item(kind) },
-        });
-        root.RequireComponent<InteractionObject>().Storage = storage;
-
-        var look = root.FindChild("Look") ?? throw new InvalidOperationException($"Fitting '{row.Id}' has no look to stack its goods on.");
-        var view = Stack(look, row.Kind == FittingKind.StockRack ? GoodsStacks.RackColumns : GoodsStacks.ShelfColumns, visible: true);
-        var points = root.CreateChild("Item Points");
-        storage.ParentActionPoints = points.Transform;
-        points.CreateChild(kind.Id.Id).AddComponent(new ItemPoint { ItemsView = view, ItemId = kind.Id });
-        return storage;
+            var fitting = registry.Constructions.Get(id);
+            var row = StoreFittings.Table.First(r => r.Id == id);
+            var look = fitting.SceneObject.FindChild("Look") ?? throw new InvalidOperationException($"Fitting '{id}' has no look to stack its goods on.");
+            var columns = row.Kind == FittingKind.StockRack ? GoodsStacks.RackColumns : GoodsStacks.ShelfColumns;
+            Show(GoodsBuilder.StorageOf(fitting), kind => Stack(look, columns));
+        }
+        BuildCarried(player);
     }
 
     // Every carried kind stacks on the one column, so two kinds held at once pile up on each other.
     private static void BuildCarried(Player player)
     {
         var root = player.SceneObject;
-        var points = root.CreateChild("Item Points");
-        player.Inventory.ParentActionPoints = points.Transform;
         var column = root.CreateChild("Carried", GoodsStacks.CarriedColumn).Transform;
-        var money = ItemCatalogue.MainCurrency;
-        foreach (var item in player.Inventory.PossibleItems)
+        Show(player.Inventory, kind =>
         {
-            var kind = item.Configuration.Id;
-            var isMoney = ReferenceEquals(kind, money);
-            var view = root.CreateChild(kind.Id + " Stack", isMoney ? GoodsStacks.Pocket : GoodsStacks.CarriedColumn)
+            var isMoney = ReferenceEquals(kind.Id, ItemCatalogue.MainCurrency);
+            var view = root.CreateChild(kind.Id.Id + " Stack", isMoney ? GoodsStacks.Pocket : GoodsStacks.CarriedColumn)
                 .AddComponent(new ItemsView { IsVisible = !isMoney, OffsetItems = GoodsStacks.UnitHeight });
             if (!isMoney) view.StartSpawnPoints.Add(column);
-            points.CreateChild(kind.Id).AddComponent(new ItemPoint { ItemsView = view, ItemId = kind });
+            return view;
+        });
+    }
+
+    // One view point per kind the storage lists, under a point parent of its own.
+    private static void Show(Storage storage, Func<ItemConfiguration, ItemsView> viewOf)
+    {
+        var points = storage.SceneObject.CreateChild("Item Points");
+        storage.ParentActionPoints = points.Transform;
+        foreach (var item in storage.PossibleItems)
+        {
+            var kind = item.Configuration;
+            points.CreateChild(kind.Id.Id).AddComponent(new ItemPoint { ItemsView = viewOf(kind), ItemId = kind.Id });
         }
     }
 
-    private static ItemsView Stack(SceneObject parent, IReadOnlyList<System.Numerics.Vector3> columns, bool visible)
+    private static ItemsView Stack(SceneObject parent, IReadOnlyList<Vector3> columns)
     {
         var obj = parent.CreateChild("Stack");
-        var view = obj.AddComponent(new ItemsView { IsVisible = visible, OffsetItems = GoodsStacks.UnitHeight });
+        var view = obj.AddComponent(new ItemsView { OffsetItems = GoodsStacks.UnitHeight });
         foreach (var at in columns) view.StartSpawnPoints.Add(obj.CreateChild("Column", at).Transform);
         return view;
     }

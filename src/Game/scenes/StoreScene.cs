@@ -27,7 +27,10 @@ public static class StoreScene
         JoystickBuilder.Build(world);
         TravelBuilder.Build(world);                               // the exit volume and the map button
         FittingsBuilder.Build(world, registry);                   // the fittings on sale, their zones, and the door
-        FittingPanelsBuilder.Build(world, registry);  // their panels, bars and rack upgrades
+        CustomersBuilder.Build(world, registry);                  // the fittings' containers, the walk grid, the customers' route
+        GoodsBuilder.Build(world, registry);                      // racks and bin, goods zones, producers, the desks' checkout
+        CarBuilder.Build(world, registry);                        // the delivery car behind the back wall
+        FittingPanelsBuilder.Build(world, registry);                 // their panels, bars and rack upgrades
         GoodsStacksBuilder.Build(world, registry, player);        // goods stacked on racks, shelves and in hand
         PlayerUpgradesBuilder.Build(world, registry, player);     // the upgrade room's speed and capacity
         ComebackBuilder.Build(world);                             // the event, the reminders, the rate-us dialog

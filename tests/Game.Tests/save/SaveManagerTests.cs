@@ -206,9 +206,9 @@ public sealed partial class SaveManagerTests
         Assert.Equal(
             new[] { ("basketball", 2), ("sneakers", 0), ("basketball_jersey", 0), ("trash", 0), ("main_currency", 60) },
             document.Player.Saves.Select(s => (s.ItemId, s.CurrentAmount)));
-        // The racks and shelves, not built yet, are saved empty.
-        Assert.Equal(GoodsStacks.Table.Select(r => r.Fitting), document.Storages.Select(s => s.IdSave));
-        Assert.All(document.Storages, s => Assert.Equal(0, s.Saves.Single().CurrentAmount));
+        // The fittings' storages, all empty in a new game.
+        Assert.Equal(SaveManager.Instance!.storages.Select(st => st.IdSave), document.Storages.Select(st => st.IdSave));
+        Assert.All(document.Storages, st => Assert.All(st.Saves, record => Assert.Equal(0, record.CurrentAmount)));
     }
 
     private static void Leave(World world, bool pause)

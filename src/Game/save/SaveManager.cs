@@ -25,7 +25,6 @@ public sealed class SaveManager : Component
     private Transform? _player;
     private Storage? _playerInventory;
     private ItemId? _itemIdPlayer;
-    // The upgrade panel lists join with their type.
 
     /// <summary>The store scene's save manager, published when it is created.</summary>
     public static SaveManager? Instance => GameProcess.Current.SaveManager;
@@ -60,6 +59,12 @@ public sealed class SaveManager : Component
     /// <summary>Scene data: the staff controller whose assistant positions are mirrored into the document and restored; none in a store without staff.</summary>
     public AssistantController? assistantController { get; set; }
 
+    /// <summary>Scene data: the staff upgrade panels, in the order of the document's <c>UpgradeViewAss</c>.</summary>
+    public IReadOnlyList<UpgradeView> UpgradeViewAss { get; set; } = new List<UpgradeView>();
+
+    /// <summary>Scene data: the player's upgrade panels, in the order of the document's <c>UpgradeViewPlayer</c>.</summary>
+    public IReadOnlyList<UpgradeView> UpgradeViewPlayer { get; set; } = new List<UpgradeView>();
+
     /// <summary>Scene data: where a restored player may stand (any of the boxes); a saved position elsewhere keeps the scene's start.</summary>
     public IReadOnlyList<StandingArea> PlayerAreas { get; set; } = new[] { StandingArea.Everywhere };
 
@@ -88,6 +93,15 @@ public sealed class SaveManager : Component
         var saved = new List<SaveStorage>(manager.storages.Count);
         foreach (var storage in manager.storages) saved.Add(storage.ToSaveStorage());
         SaveService.SaveData.Storages = saved;
+        SaveService.Save();
+    }
+
+    /// <summary>Copies the level of every listed upgrade panel into the document, by position, and writes it.</summary>
+    public static void SaveUpgrades()
+    {
+        var manager = RequireInstance();
+        SaveService.SaveData.UpgradeViewAss = Levels(manager.UpgradeViewAss);
+        SaveService.SaveData.UpgradeViewPlayer = Levels(manager.UpgradeViewPlayer);
         SaveService.Save();
     }
 
@@ -172,6 +186,8 @@ public sealed class SaveManager : Component
         RestoreConstructions(data.ConstructionSaves);
         foreach (var storage in storages)
             if (FirstSaved(data.Storages, storage.IdSave) is { } saved) storage.SaveStorage = saved;
+        RestoreLevels(data.UpgradeViewAss, UpgradeViewAss, "staff");
+        RestoreLevels(data.UpgradeViewPlayer, UpgradeViewPlayer, "player");
         RestorePosition(data.PlayerPos.Vector);
         RestoreAssistantPositions(data.PosAssistant);
         DailyQuestTracker.Instance.TrySetRawData(data.QuestData, data.WhenToUpdateQuests, data.UnlockedQuests);
@@ -199,6 +215,25 @@ public sealed class SaveManager : Component
             World.Log.Warning($"The save holds {saved.Count} constructions and the store has {constructions.Count}; saved ones that match no construction are ignored, and constructions without a saved one keep their start state.");
         foreach (var construction in constructions)
             if (FirstSaved(saved, construction.ConstructionSave.Id) is { } entry) construction.ConstructionSave.Setup(entry);
+    }
+
+    // By position, over the saved list; panels beyond it keep their scene level. A saved level without a
+    // panel is dropped (saying so when it was bought), since nothing could replay it.
+    private void RestoreLevels(List<int>? saved, IReadOnlyList<UpgradeView> panels, string which)
+    {
+        if (saved is null) return;
+        for (var i = 0; i < saved.Count; i++)
+        {
+            if (i < panels.Count) panels[i].CurrentLevel = saved[i];
+            else if (saved[i] != 0) World.Log.Warning($"The save holds {saved.Count} {which} upgrade levels and the store has {panels.Count} panels; the saved level {saved[i]} at {i} is dropped.");
+        }
+    }
+
+    private static List<int> Levels(IReadOnlyList<UpgradeView> panels)
+    {
+        var levels = new List<int>(panels.Count);
+        foreach (var panel in panels) levels.Add(panel.CurrentLevel);
+        return levels;
     }
 
     private void RestorePosition(Vector3 saved)

@@ -176,9 +176,9 @@ public static class CustomersBuilder
         return storage;
     }
 
-    // Staff markers sit two levels below their fitting, at the side where the fitting is used.
-    private static void AddMarker<T>(SceneObject fitting, FittingKind kind) where T : AssistantWaypoint, new() =>
-        fitting.CreateChild("Staff Points").CreateChild(typeof(T).Name, FittingLooks.Zone(kind).Centre).AddComponent<T>();
+    // Staff markers sit two levels below their fitting, by default in the zone where the fitting is used.
+    internal static void AddMarker<T>(SceneObject fitting, FittingKind kind, Vector3? localAt = null) where T : AssistantWaypoint, new() =>
+        fitting.CreateChild("Staff Points").CreateChild(typeof(T).Name, localAt ?? FittingLooks.Zone(kind).Centre).AddComponent<T>();
 
     private static Waypoint Point(SceneObject parent, string name, Vector3 localAt, InteractionObject? connected) =>
         parent.CreateChild(name, localAt).AddComponent(new Waypoint { Connected = connected });

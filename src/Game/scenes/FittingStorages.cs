@@ -10,7 +10,8 @@ namespace Game.Scenes;
 public static class FittingStorages
 {
     public const int ShelfCapacity = 10;
-    public const int RoomTrashCapacity = 10;
+    /// <summary>One unit of trash blocks a room's booths, so one unit fills it: the cleaner serves full rooms only.</summary>
+    public const int RoomTrashCapacity = 1;
     public const string RoomMoneySuffix = "_money";
 
     public static readonly IReadOnlyDictionary<string, ItemConfiguration> ShelfGoods = new Dictionary<string, ItemConfiguration>(StringComparer.Ordinal)

@@ -26,7 +26,7 @@ public static class GoodsBuilder
         var controller = world.RequireFirst<InteractionController>(includeInactive: true);
         var kinds = world.CreateObject("Goods Interactions");
         controller.Interactions.Add(kinds.AddComponent(new InteractionItemsEnter { Id = StoreGoods.PutOnShelf, CanPutTo = StoreGoods.SoldGoods.Select(k => k.Id).ToList() }));
-        controller.Interactions.Add(kinds.AddComponent(new InteractionItemsEnter { Id = StoreGoods.PutInBin, CanPutTo = { ItemCatalogue.Trash } }));
+        controller.Interactions.Add(kinds.AddComponent(new InteractionItemsEnter { Id = StoreGoods.PutInBin, CanPutTo = StoreGoods.BinTakes.Select(k => k.Id).ToList() }));
         controller.Interactions.Add(kinds.AddComponent(new InteractionItemsExit { Id = StoreGoods.TakeFromRack, CanTakeFrom = StoreGoods.SoldGoods.Select(k => k.Id).ToList() }));
         controller.Interactions.Add(kinds.AddComponent(new InteractionMoney { Id = StoreGoods.TakeMoney, CanTakeFrom = { ItemCatalogue.MainCurrency } }));
 
@@ -63,11 +63,12 @@ public static class GoodsBuilder
     private static void BuildStation(StoreRegistry registry, Construction fitting, GoodsStationRecord row)
     {
         var root = fitting.SceneObject;
-        var storage = AddStorage(registry, root, row.Fitting, row.Capacity, row.Kind);
+        var holds = row.Role == GoodsRole.TrashBin ? StoreGoods.BinTakes.ToArray() : new[] { row.Kind };
+        var storage = AddStorage(registry, root, row.Fitting, row.Capacity, holds);
         var (kind, switchOn) = row.Role switch
         {
             GoodsRole.StockRack => (StoreGoods.TakeFromRack, SwitchOn(root.AddComponent(new StorageCreator { Storage = storage, ItemsCreate = { row.Kind.Id } }))),
-            _ => (StoreGoods.PutInBin, SwitchOn(root.AddComponent(new StorageDeleter { Storage = storage, TimeDelete = StoreGoods.TrashRemovedEvery, ItemsDelete = { row.Kind.Id } }))),
+            _ => (StoreGoods.PutInBin, SwitchOn(root.AddComponent(new StorageDeleter { Storage = storage, TimeDelete = StoreGoods.TrashRemovedEvery, ItemsDelete = holds.Select(k => k.Id).ToList() }))),
         };
         UseZoneOf(fitting).IntercationTypeId = kind;
         fitting.Builded.AddListener(switchOn);

@@ -25,12 +25,16 @@ public static class GoodsStacksBuilder
         BuildCarried(player);
     }
 
-    // Every carried kind stacks on the one column, so two kinds held at once pile up on each other.
-    private static void BuildCarried(Player player)
+    private static void BuildCarried(Player player) => ShowCarried(player.SceneObject, player.Inventory);
+
+    /// <summary>
+    /// A creature's carried goods, stacked in front of its chest on one column, so two kinds held at once pile
+    /// up on each other; money vanishes into the pocket.
+    /// </summary>
+    internal static void ShowCarried(SceneObject root, Storage inventory)
     {
-        var root = player.SceneObject;
         var column = root.CreateChild("Carried", GoodsStacks.CarriedColumn).Transform;
-        Show(player.Inventory, kind =>
+        Show(inventory, kind =>
         {
             var isMoney = ReferenceEquals(kind.Id, ItemCatalogue.MainCurrency);
             var view = root.CreateChild(kind.Id.Id + " Stack", isMoney ? GoodsStacks.Pocket : GoodsStacks.CarriedColumn)

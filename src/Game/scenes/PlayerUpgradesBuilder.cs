@@ -45,7 +45,7 @@ public static class PlayerUpgradesBuilder
         return view;
     }
 
-    private static UpgradeView BuildRow(SceneObject window, int index, string id, string title, int[] prices, Storage bank)
+    internal static UpgradeView BuildRow(SceneObject window, int index, string id, string title, int[] prices, Storage bank)
     {
         var layout = PlayerUpgradesLayout.RowSize;
         var top = -PlayerUpgradesLayout.RowGap - index * (layout.Y + PlayerUpgradesLayout.RowGap);

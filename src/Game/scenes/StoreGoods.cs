@@ -15,7 +15,7 @@ public static class StoreGoods
     /// <summary>Putting goods on a shelf.</summary>
     public static readonly InteractionId PutOnShelf = new("items_enter");
 
-    /// <summary>Putting trash into the bin; apart from the shelves, so carrying balls past the bin counts no shelf quest.</summary>
+    /// <summary>Putting trash, and goods nobody shelves, into the bin (<see cref="BinTakes"/>).</summary>
     public static readonly InteractionId PutInBin = new("trash_enter");
 
     /// <summary>Taking goods from a stock rack.</summary>
@@ -50,6 +50,18 @@ public static class StoreGoods
         ItemCatalogue.BasketballJerseyConfiguration,
     };
 
+    /// <summary>
+    /// What the bin takes and removes in turn: the trash first, then the goods the assistants could not shelve.
+    /// The player drops goods there too, and holding balls at it counts as at a shelf.
+    /// </summary>
+    public static readonly IReadOnlyList<ItemConfiguration> BinTakes = new[]
+    {
+        ItemCatalogue.TrashConfiguration,
+        ItemCatalogue.BasketballConfiguration,
+        ItemCatalogue.SneakersConfiguration,
+        ItemCatalogue.BasketballJerseyConfiguration,
+    };
+
     /// <summary>Where the customer at the head of the queue stands, in front of the desk.</summary>
     public static readonly (Vector3 Centre, Vector2 Size) CustomerZone = (new Vector3(0, 0, -1.3f), new Vector2(1.6f, 1.2f));
 
@@ -60,7 +72,7 @@ public static class StoreGoods
     public const float PackedGoodsRemovedEvery = 1f;
     public const int PackedGoodsRemovedAtOnce = 10;
 
-    /// <summary>Seconds between two removals of trash from the bin, one unit each.</summary>
+    /// <summary>Seconds between two removals from the bin, one unit of each kind.</summary>
     public const float TrashRemovedEvery = 2f;
 
     /// <summary>The car stands on a drive behind the back wall, its thrower on the load bed.</summary>

@@ -33,6 +33,7 @@ public static class StoreScene
         FittingPanelsBuilder.Build(world, registry);                 // their panels, bars and rack upgrades
         GoodsStacksBuilder.Build(world, registry, player);        // goods stacked on racks, shelves and in hand
         PlayerUpgradesBuilder.Build(world, registry, player);     // the upgrade room's speed and capacity
+        StaffBuilder.Build(world, registry, save, player);        // assistants, the cleaner, busy sellers, the staff pop-up
         ComebackBuilder.Build(world);                             // the event, the reminders, the rate-us dialog
         OffersBuilder.Build(world, player.Inventory);             // the timed offers after the tutorial
         return registry;

@@ -14,7 +14,6 @@ namespace Game.Staff;
 public sealed class AssistantController : Component
 {
     private const float NoVisitBefore = 1f;
-    private const float CleanerLeftOfBin = 3f;
     private const float ZeroSquared = 1e-10f;
 
     private readonly List<Assistant> _createdAssistants = new();
@@ -48,6 +47,9 @@ public sealed class AssistantController : Component
     /// <summary>Scene data: where the two busy assistants appear, turned as these are.</summary>
     public Transform? SpawnPointBusy1 { get; set; }
     public Transform? SpawnPointBusy2 { get; set; }
+
+    /// <summary>Scene data: where the cleaner appears from the trash bin's marker; by default 3 units to the world's left.</summary>
+    public Vector3 CleanerSpawnOffset { get; set; } = new(-3f, 0f, 0f);
 
     /// <summary>Scene data: the staff upgrade pop-up; a camera visit waits while it is open.</summary>
     public SceneObject? popupUpgradeAss { get; set; }
@@ -139,7 +141,7 @@ public sealed class AssistantController : Component
         CameraFollow.MoveTarget(target, 1f);
     }
 
-    // Beside the bin, to its left; also asked before the controller starts, when a restored bin makes the cleaner.
+    // Beside the bin; also asked before the controller starts, when a restored bin makes the cleaner.
     private Vector3 CleanerSpawnPoint
     {
         get
@@ -147,7 +149,7 @@ public sealed class AssistantController : Component
             if (_cleanerSpawnPoint is { } known) return known;
             var bin = World.FindFirst<TrashBinWaypoint>()
                 ?? throw new InvalidOperationException($"AssistantController '{SceneObject.Name}' finds no active TrashBinWaypoint for the cleaner.");
-            return bin.Position - new Vector3(CleanerLeftOfBin, 0f, 0f);
+            return bin.Position + CleanerSpawnOffset;
         }
     }
 

@@ -37,7 +37,7 @@ public static class CustomerTemplates
             sign.SetActive(false);
 
             var agent = obj.AddComponent(new WalkAgent { Speed = CustomerLooks.Speed });
-            obj.AddComponent(new Visitor
+            var visitor = obj.AddComponent(new Visitor
             {
                 Id = name,
                 IsVip = isVip,
@@ -59,6 +59,8 @@ public static class CustomerTemplates
                 Movement = obj.AddComponent(new Movement { StartSpeed = CustomerLooks.Speed }),
                 Interactor = obj.AddComponent<Interactor>(),
             });
+            // What a customer takes from a shelf vanishes into it, rather than staying on the shelf's stack.
+            GoodsStacksBuilder.ShowVanishing(visitor.Inventory);
             return obj;
         });
     }

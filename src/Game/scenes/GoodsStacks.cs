@@ -14,6 +14,9 @@ public static class GoodsStacks
         "shelf_balls", "rack_balls", "rack_sneakers", "shelf_sneakers", "rack_jersey", "shelf_jersey",
     };
 
+    /// <summary>The trash bin, whose views are invisible: units thrown in vanish.</summary>
+    public const string Bin = "trash_bin";
+
     public const float UnitHeight = 0.25f;
 
     /// <summary>The columns of a rack: four by two on its top board.</summary>

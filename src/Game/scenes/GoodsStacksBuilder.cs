@@ -23,7 +23,17 @@ public static class GoodsStacksBuilder
             Show(GoodsBuilder.StorageOf(fitting), kind => Stack(look, columns));
         }
         BuildCarried(player);
+        BuildBin(registry);
     }
+
+    private static void BuildBin(StoreRegistry registry) => ShowVanishing(GoodsBuilder.StorageOf(registry.Constructions.Get(GoodsStacks.Bin)));
+
+    /// <summary>
+    /// Invisible views for every kind of <paramref name="storage"/>: units that fly in vanish on landing. A
+    /// storage that goods fly into needs views, or the units stay behind in the source's stack.
+    /// </summary>
+    internal static void ShowVanishing(Storage storage) =>
+        Show(storage, kind => storage.SceneObject.CreateChild(kind.Id.Id + " Vanishing").AddComponent(new ItemsView { IsVisible = false }));
 
     private static void BuildCarried(Player player) => ShowCarried(player.SceneObject, player.Inventory);
 

@@ -5,7 +5,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The staff templates' data: assistants in green staff shirts and caps (one of three heads each), the
-/// cleaner in blue overalls with a yellow cap; their walk, what they carry and how much.
+/// cleaner in teal overalls with a red cap; their walk, what they carry and how much.
 /// </summary>
 public static class StaffLooks
 {

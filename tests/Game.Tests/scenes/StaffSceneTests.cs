@@ -115,4 +115,24 @@ public sealed class StaffSceneTests
         Assert.All(Staff.CreatedAssistants, a => Assert.InRange(Vector3.Distance(StaffLayout.HireSpawn, a.Transform.Position), 0f, 0.2f));
         Assert.Equal(StaffLayout.HireSpawn, Staff.CreatedAssistantsPos[2]);
     }
+
+    [Fact]
+    public void Goods_thrown_into_the_bin_and_goods_a_customer_takes_leave_no_objects_behind_on_the_stacks()
+    {
+        StartStore(AllBuilt());
+        var hands = Game.Creatures.Player.TransformPoint!.Owner.RequireComponent<Game.Creatures.Player>().Inventory;
+        var shelf = StorageOf("shelf_balls");
+        hands.Add(ItemCatalogue.Basketball, 2, true);
+        shelf.Add(ItemCatalogue.Basketball, 2, true);
+        Game.Customers.VisitorController.Instance!.SpawnVisitor();
+        var customer = Game.Customers.VisitorController.Instance.All[^1];
+        _world.StepFrames(1);
+
+        StorageOf("trash_bin").TransferItemFrom(ItemCatalogue.Basketball, hands);
+        customer.Inventory.TransferItemFrom(ItemCatalogue.Basketball, shelf);
+        _world.StepFrames(60);
+
+        Assert.Equal(1, hands.GetItemPoint(ItemCatalogue.Basketball)!.ItemsView.Count);
+        Assert.Equal(1, shelf.GetItemPoint(ItemCatalogue.Basketball)!.ItemsView.Count);
+    }
 }

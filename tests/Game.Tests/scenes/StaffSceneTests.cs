@@ -26,14 +26,7 @@ public sealed class StaffSceneTests
         return _world;
     }
 
-    /// <summary>Every fitting built, in a process past the tutorial and its start-up windows, with what the test adds.</summary>
-    private static SaveData AllBuilt(Action<SaveData>? more = null)
-    {
-        var data = new SaveData { Money = 500, StepTutor = 7, SaveTimestamp = new JsonDateTime(long.MaxValue / 2) };
-        foreach (var row in StoreFittings.Table) data.ConstructionSaves.Add(new ConstructionSaveMain { Id = row.Id, IsOpened = true });
-        more?.Invoke(data);
-        return data;
-    }
+    private static SaveData AllBuilt(Action<SaveData>? more = null) => TestStore.AllBuilt(more);
 
     private AssistantController Staff => _world.RequireFirst<AssistantController>();
 

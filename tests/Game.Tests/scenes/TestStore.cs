@@ -1,3 +1,4 @@
+using Game.Save;
 using Game.Scenes;
 using Platform.Scenes;
 using Platform.Services;
@@ -16,5 +17,14 @@ internal static class TestStore
         GameSetup.Register(world);
         world.LoadSceneNow(GameSetup.StartScene);
         return world;
+    }
+
+    /// <summary>A save with every fitting built, in a process past the tutorial and its start-up windows, with what the test adds.</summary>
+    public static SaveData AllBuilt(Action<SaveData>? more = null)
+    {
+        var data = new SaveData { Money = 500, StepTutor = 7, SaveTimestamp = new JsonDateTime(long.MaxValue / 2) };
+        foreach (var row in StoreFittings.Table) data.ConstructionSaves.Add(new ConstructionSaveMain { Id = row.Id, IsOpened = true });
+        more?.Invoke(data);
+        return data;
     }
 }

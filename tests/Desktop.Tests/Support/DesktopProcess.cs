@@ -17,13 +17,18 @@ public static class DesktopProcess
     public static Result Run(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? environment, int timeoutSeconds,
         Action<Process>? whileRunning)
     {
-        // Another run on the machine may take the display number xvfb-run chose; it then fails at once.
+        // Another run on the machine may take the display number xvfb-run chose: either our server fails to
+        // start, or the other run's server, which we then talk to, goes away under us before the window opens.
         for (var attempt = 1; ; attempt++)
         {
             var result = RunOnce(args, underXvfb, environment, timeoutSeconds, whileRunning);
-            if (!underXvfb || attempt == 3 || !result.StdErr.Contains("Xvfb failed to start")) return result;
+            if (!underXvfb || attempt == 5 || !LostTheDisplay(result.StdErr)) return result;
         }
     }
+
+    private static bool LostTheDisplay(string stderr) =>
+        stderr.Contains("Xvfb failed to start", StringComparison.Ordinal)
+        || stderr.Contains("Failed to open display", StringComparison.Ordinal);
 
     private static Result RunOnce(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? environment, int timeoutSeconds,
         Action<Process>? whileRunning)

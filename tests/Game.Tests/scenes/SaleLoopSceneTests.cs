@@ -93,6 +93,9 @@ public sealed class SaleLoopSceneTests : IDisposable
         StartStore();
         var corridor = -2.5f;
 
+        WalkThrough(TutorialLayout.FirstMoneyAt); // the tutorial's first money shows the first desk
+        Assert.True(_world.RunUntil(() => _world.FindObject("cash_desk_1")!.ActiveSelf, 3f), "picking up the first money did not show the desk");
+        var start = Money;
         WalkThrough(ZoneAt("cash_desk_1", "Build Zone"));
         BuildStandingIn("cash_desk_1");
         var shelfZone = ZoneAt("shelf_balls", "Build Zone");
@@ -100,7 +103,7 @@ public sealed class SaleLoopSceneTests : IDisposable
         BuildStandingIn("shelf_balls");
         WalkThrough(ZoneAt("rack_balls", "Build Zone"));
         BuildStandingIn("rack_balls");
-        Assert.Equal(4, Money);
+        Assert.Equal(start - 45, Money);
 
         Assert.True(_world.RunUntil(() => Player.Inventory.AmountItems() == 3, 5f), "the player took no balls the car threw");
         WalkThrough(shelfZone);
@@ -117,13 +120,14 @@ public sealed class SaleLoopSceneTests : IDisposable
         WalkThrough(ZoneAt("cash_desk_1", "Money Zone"));
         Assert.True(_world.RunUntil(() => Held("cash_desk_1", ItemCatalogue.MainCurrency) == 0, 2f));
         var money = Money;
-        Assert.True(money >= 4 + taken, $"the player holds {money}");
+        Assert.True(money >= start - 45 + taken, $"the player holds {money}");
 
-        var next = Fitting("rack_sneakers");
+        // The next fitting is the second balls shelf beside the desk; the way round it passes its right end.
+        var next = Fitting("shelf_balls_2");
         Assert.True(next.ConstructionSave.PossibleToBuild);
-        var nextZone = ZoneAt("rack_sneakers", "Build Zone");
-        WalkThrough(new(7f, 0, corridor), new(nextZone.X, 0, corridor), nextZone);
-        Assert.True(_world.RunUntil(() => next.ConstructionSave.CurrentItemsForBuild[0].CurrentAmount == money, 6f), "the money was not paid into the next fitting");
-        Assert.Equal(0, Money);
+        var nextZone = ZoneAt("shelf_balls_2", "Build Zone");
+        WalkThrough(new(9.2f, 0, corridor), new(9.2f, 0, nextZone.Z), nextZone);
+        Assert.True(_world.RunUntil(() => next.ConstructionSave.IsOpened, 8f), "the money was not paid into the next fitting");
+        Assert.Equal(money - 25, Money);
     }
 }

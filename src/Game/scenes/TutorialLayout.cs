@@ -50,7 +50,7 @@ public static class TutorialLayout
     public static readonly Rgba MoneyGlowColour = new(1f, 0.85f, 0.2f, 0.55f);
 
     /// <summary>Arrows hang this high over the zone's centre, point down and bob up by <see cref="ArrowBob"/>.</summary>
-    public const float ArrowHeight = 2.7f;
+    public const float ArrowHeight = 1.6f;
     public static readonly Vector3 ArrowBob = new(0f, 0.45f, 0f);
     public const float ArrowBobSeconds = 0.9f;
     public static readonly Vector3 ArrowHeadSize = new(0.9f, 0.8f, 0.9f);
@@ -80,11 +80,11 @@ public static class TutorialLayout
     };
 
     /// <summary>The finger drags from low in the middle of the screen towards the top right, as walking wants.</summary>
-    public static readonly Vector2 FingerAt = new(-60f, 150f);
+    public static readonly Vector2 FingerAt = new(-80f, 250f);
     public static readonly Vector3 FingerDrag = new(170f, 90f, 0f);
     public const float FingerDragSeconds = 1.4f;
     public const string FingerText = "Drag to walk (or use the arrow keys)";
-    public static readonly Vector2 FingerTextAt = new(0f, 60f);
+    public static readonly Vector2 FingerTextAt = new(0f, 44f);
 
     /// <summary>The tapping hand taps where the panel's buy button sits; the swiping hand sweeps across.</summary>
     public static readonly Vector2 TapAt = new(0f, -120f);

@@ -162,7 +162,7 @@ public static class CustomersBuilder
         fitting.SceneObject.GetComponent<InteractionObject>()
         ?? throw new InvalidOperationException($"Fitting '{fitting.ConstructionSave.Id}' has no station.");
 
-    private static Storage AddStorage(StoreRegistry registry, SceneObject obj, string id, int capacity, params ItemConfiguration[] kinds)
+    internal static Storage AddStorage(StoreRegistry registry, SceneObject obj, string id, int capacity, params ItemConfiguration[] kinds)
     {
         var storage = obj.AddComponent(new Storage
         {

@@ -32,7 +32,7 @@ public static class GoodsBuilder
 
         foreach (var shelf in StoreGoods.Shelves)
         {
-            StorageOf(fittings.Get(shelf));
+            _ = StorageOf(fittings.Get(shelf)); // the customers' builder made it
             UseZoneOf(fittings.Get(shelf)).IntercationTypeId = StoreGoods.PutOnShelf;
         }
         foreach (var row in StoreGoods.Stations) BuildStation(registry, fittings.Get(row.Fitting), row);
@@ -78,17 +78,10 @@ public static class GoodsBuilder
         var root = fitting.SceneObject;
         var station = root.RequireComponent<InteractionObject>();
         var goods = StoreGoods.SoldGoods;
-        StorageOf(fitting);
+        _ = StorageOf(fitting); // the customers' builder made it
 
         // Packed goods leave the sale: a desk keeps them apart, and they are taken away in batches.
-        var packed = root.CreateChild("Packed Goods").AddComponent(new Storage
-        {
-            Id = row.Fitting + "_packed",
-            IdSave = row.Fitting + "_packed",
-            IsEnable = true,
-            PossibleItems = goods.Select(k => new Item(k)).ToList(),
-        });
-        registry.Storages.Add(packed);
+        var packed = CustomersBuilder.AddStorage(registry, root.CreateChild("Packed Goods"), row.Fitting + "_packed", int.MaxValue, goods.ToArray());
         root.AddComponent(new StorageDeleter
         {
             Storage = packed,
@@ -110,16 +103,8 @@ public static class GoodsBuilder
 
     private static Storage AddStorage(StoreRegistry registry, SceneObject root, string id, int capacity, params ItemConfiguration[] kinds)
     {
-        var storage = root.AddComponent(new Storage
-        {
-            Id = id,
-            IdSave = id,
-            IsEnable = true,
-            Capacity = capacity,
-            PossibleItems = kinds.Select(k => new Item(k)).ToList(),
-        });
+        var storage = CustomersBuilder.AddStorage(registry, root, id, capacity, kinds);
         root.RequireComponent<InteractionObject>().Storage = storage;
-        registry.Storages.Add(storage);
         return storage;
     }
 

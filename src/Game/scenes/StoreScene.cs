@@ -17,7 +17,7 @@ public static class StoreScene
         var registry = new StoreRegistry();                       // what the save manager and controllers read
         var player = PlayerBuilder.Build(world);
         GameRootBuilder.Build(world, player);
-        var save = SaveBuilder.Build(world, registry, player);
+        SaveBuilder.Build(world, registry, player);
         ShellBuilder.Build(world, StoreLayout.Grounds, StoreLayout.Blocks); // floor, pavement, walls, kerbs
         SettingsBuilder.Build(world);
         SceneSound.Build(world);
@@ -28,7 +28,7 @@ public static class StoreScene
         TravelBuilder.Build(world);                               // the exit volume and the map button
         FittingsBuilder.Build(world, registry);                   // the fittings on sale, their zones, and the door
         CustomersBuilder.Build(world, registry);                  // the fittings' containers, the walk grid, the customers' route
-        GoodsBuilder.Build(world, registry);                      // their storages, goods zones, producers, desks and bin
+        GoodsBuilder.Build(world, registry);                      // racks and bin, goods zones, producers, the desks' checkout
         CarBuilder.Build(world, registry);                        // the delivery car behind the back wall
         ComebackBuilder.Build(world);                             // the event, the reminders, the rate-us dialog
         OffersBuilder.Build(world, player.Inventory);             // the timed offers after the tutorial

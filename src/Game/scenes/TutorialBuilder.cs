@@ -93,7 +93,8 @@ public static class TutorialBuilder
         hands.RequireItem(ItemCatalogue.Basketball).CurrentAmount.OnValueChanged += tutorial.EndThreeStep; // balls taken up
         GoodsBuilder.StorageOf(shelf).WillTransfer += (_, _, _) => tutorial.EndFourStep(); // goods put on the shelf
         var money = ItemCatalogue.MainCurrency;
-        GoodsBuilder.StorageOf(cash).Added += (item, _) => { if (ReferenceEquals(item.Configuration.Id, money)) tutorial.EndFiveStep(); }; // a sale paid
+        // A sale pays money in; the restore adds the saved contents back, also nothing, through the same event.
+        GoodsBuilder.StorageOf(cash).Added += (item, amount) => { if (amount > 0 && ReferenceEquals(item.Configuration.Id, money)) tutorial.EndFiveStep(); };
         shelf2.Builded.AddListener(tutorial.EndSixStep);
     }
 

@@ -35,29 +35,9 @@ public sealed class SaleLoopSceneTests : IDisposable
 
     private int Held(string fitting, ItemId kind) => StorageOf(fitting).RequireItem(kind).CurrentAmount.Value;
 
-    private Vector3 ZoneAt(string fitting, string zone) => _world.FindObject(fitting)!.FindChild(zone) is { } z
-        ? z.Transform.Position
-        : _world.FindObject(fitting)!.FindChild("Look")!.FindChild(zone)!.Transform.Position;
+    private Vector3 ZoneAt(string fitting, string zone) => KeyWalk.ZoneAt(_world, fitting, zone);
 
-    // Steers with the keys, a straight leg to each point in turn, slowing down near the end, then lets go.
-    private void WalkThrough(params Vector3[] points)
-    {
-        foreach (var point in points)
-        {
-            var arrived = _world.RunUntil(() =>
-            {
-                var gap = point - Player.Transform.Position;
-                gap.Y = 0;
-                var distance = gap.Length();
-                var push = distance < 0.05f ? Vector3.Zero : gap / distance * MathF.Min(1f, distance / 0.3f);
-                _world.Input.Script = new InputScript().Axis(0, "Horizontal", push.X).Axis(0, "Vertical", push.Z);
-                return distance < 0.05f;
-            }, 15f);
-            Assert.True(arrived, $"the player did not reach {point}; it stands at {Player.Transform.Position}");
-        }
-        _world.Input.Script = new InputScript().Axis(0, "Horizontal", 0f).Axis(0, "Vertical", 0f);
-        _world.StepFrames(1);
-    }
+    private void WalkThrough(params Vector3[] points) => KeyWalk.Through(_world, points);
 
     private void BuildStandingIn(string fitting) =>
         Assert.True(_world.RunUntil(() => Fitting(fitting).ConstructionSave.IsOpened, 6f), $"{fitting} was not built");

@@ -32,6 +32,7 @@ public static class StoreScene
         CarBuilder.Build(world, registry);                        // the delivery car behind the back wall
         ComebackBuilder.Build(world);                             // the event, the reminders, the rate-us dialog
         OffersBuilder.Build(world, player.Inventory);             // the timed offers after the tutorial
+        TutorialBuilder.Build(world, registry, player);           // the first money, the arrows, the finger and the steps
         return registry;
     }
 }

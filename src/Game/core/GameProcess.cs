@@ -1,13 +1,16 @@
 using System.Runtime.CompilerServices;
 using DailyQuests.Model;
-using Game.Interactions;
+using Game.Constructions;
 using Game.Creatures;
+using Game.Interactions;
+using Game.Meta;
 using Game.Save;
 using Game.Shell;
 using General.Other;
 using OfflineReward;
 using Platform.Diagnostics;
 using Platform.Persistence;
+using Platform.Pooling;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Services;
@@ -56,6 +59,10 @@ public sealed class GameProcess
     internal float FrameFillTime { get; set; }
     internal UiCanvas? LoadingScreenCanvas { get; set; }
     internal UiImage? LoadingScreenImage { get; set; }
+
+    // constructions: the bars' money is pooled on first need.
+    internal ObjectPool<SceneObject>? MoneyPool { get; set; }
+    internal SkinFlags SkinFlags { get; } = new();
 
     // tutorial
     internal int StepTutor { get; set; }

@@ -20,7 +20,11 @@ public sealed class Storage : Component
     private const float PlayerRestoreDelay = 0.5f;
 
     private readonly List<(string Kind, int Amount)> _waiting = new();
+    private readonly List<ItemPoint> _actionPoints = new();
     private bool _restoreRan;
+
+    /// <summary>Scene data: its direct children carry the storage's view points, one per kind shown.</summary>
+    public Transform? ParentActionPoints { get; set; }
 
     /// <summary>The kinds this storage holds, in the order every first-entry rule walks.</summary>
     public List<Item> PossibleItems { get; set; } = new();
@@ -32,6 +36,9 @@ public sealed class Storage : Component
     public SceneEvent ThereIsAPlace { get; } = new();
 
     public int Capacity { get; set; } = int.MaxValue;
+
+    /// <summary>The view points found under <see cref="ParentActionPoints"/> when the storage was created, in child order.</summary>
+    public IReadOnlyList<ItemPoint> ActionPoints => _actionPoints;
 
     public event Action<Item, int>? Added;
 
@@ -199,6 +206,27 @@ public sealed class Storage : Component
             foreach (var (kind, amount) in RecordsToRestore(warn: false)) CountIn(form, kind, amount);
         foreach (var (kind, amount) in _waiting) CountIn(form, kind, amount);
         return form;
+    }
+
+    /// <summary>The first view point of the asset <paramref name="id"/>, or null.</summary>
+    public ItemPoint? GetItemPoint(ItemId id)
+    {
+        for (var i = 0; i < _actionPoints.Count; i++)
+            if (ReferenceEquals(_actionPoints[i].ItemId, id)) return _actionPoints[i];
+        return null;
+    }
+
+    /// <summary>The unit objects stacked for <paramref name="id"/>, the most recent first; a storage without a point for it is a scene data fault.</summary>
+    public IReadOnlyList<SceneObject> GetObjectsItemPoint(ItemId id) =>
+        (GetItemPoint(id) ?? throw new InvalidOperationException($"Storage '{Id}' has no view point for kind '{id.Id}'.")).ItemsView.Stacked;
+
+    protected override void OnCreated()
+    {
+        _actionPoints.Clear();
+        var parent = ParentActionPoints;
+        if (parent is null) return;
+        for (var i = 0; i < parent.ChildCount; i++)
+            if (parent.GetChild(i).Owner.GetComponent<ItemPoint>() is { } point) _actionPoints.Add(point);
     }
 
     protected override void OnStarted() => RestoreSaved();

@@ -25,4 +25,10 @@ public sealed class StoreRegistry
 
     /// <summary>The fittings that are bought and upgraded, saved and restored under their ids.</summary>
     public RegistrySlot<Construction> Constructions { get; } = new("construction", construction => construction.ConstructionSave.Id);
+
+    /// <summary>The staff upgrade panels, in the order of their saved levels.</summary>
+    public RegistrySlot<UpgradeView> StaffUpgradePanels { get; } = new("staff upgrade panel", panel => panel.Id);
+
+    /// <summary>The player's upgrade panels, in the order of their saved levels.</summary>
+    public RegistrySlot<UpgradeView> PlayerUpgradePanels { get; } = new("player upgrade panel", panel => panel.Id);
 }

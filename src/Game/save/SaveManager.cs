@@ -22,7 +22,7 @@ public sealed class SaveManager : Component
     private Transform? _player;
     private Storage? _playerInventory;
     private ItemId? _itemIdPlayer;
-    // The assistant controller fields and the upgrade panel lists join with their types.
+    // The assistant controller fields join with their type.
 
     /// <summary>The store scene's save manager, published when it is created.</summary>
     public static SaveManager? Instance => GameProcess.Current.SaveManager;
@@ -54,6 +54,12 @@ public sealed class SaveManager : Component
     /// <summary>Scene data: the storages saved and restored besides the player's inventory, matched by <c>IdSave</c>; in the store, the registry's list.</summary>
     public IReadOnlyList<Storage> storages { get; set; } = new List<Storage>();
 
+    /// <summary>Scene data: the staff upgrade panels, in the order of the document's <c>UpgradeViewAss</c>.</summary>
+    public IReadOnlyList<UpgradeView> UpgradeViewAss { get; set; } = new List<UpgradeView>();
+
+    /// <summary>Scene data: the player's upgrade panels, in the order of the document's <c>UpgradeViewPlayer</c>.</summary>
+    public IReadOnlyList<UpgradeView> UpgradeViewPlayer { get; set; } = new List<UpgradeView>();
+
     /// <summary>Scene data: where a restored player may stand (any of the boxes); a saved position elsewhere keeps the scene's start.</summary>
     public IReadOnlyList<StandingArea> PlayerAreas { get; set; } = new[] { StandingArea.Everywhere };
 
@@ -82,6 +88,15 @@ public sealed class SaveManager : Component
         var saved = new List<SaveStorage>(manager.storages.Count);
         foreach (var storage in manager.storages) saved.Add(storage.ToSaveStorage());
         SaveService.SaveData.Storages = saved;
+        SaveService.Save();
+    }
+
+    /// <summary>Copies the level of every listed upgrade panel into the document, by position, and writes it.</summary>
+    public static void SaveUpgrades()
+    {
+        var manager = RequireInstance();
+        SaveService.SaveData.UpgradeViewAss = Levels(manager.UpgradeViewAss);
+        SaveService.SaveData.UpgradeViewPlayer = Levels(manager.UpgradeViewPlayer);
         SaveService.Save();
     }
 
@@ -150,6 +165,8 @@ public sealed class SaveManager : Component
         RestoreConstructions(data.ConstructionSaves);
         foreach (var storage in storages)
             if (FirstSaved(data.Storages, storage.IdSave) is { } saved) storage.SaveStorage = saved;
+        RestoreLevels(data.UpgradeViewAss, UpgradeViewAss, "staff");
+        RestoreLevels(data.UpgradeViewPlayer, UpgradeViewPlayer, "player");
         RestorePosition(data.PlayerPos.Vector);
         DailyQuestTracker.Instance.TrySetRawData(data.QuestData, data.WhenToUpdateQuests, data.UnlockedQuests);
         OfflineRewardTracker.Instance.LoadData(data.SaveTimestamp);
@@ -176,6 +193,25 @@ public sealed class SaveManager : Component
             World.Log.Warning($"The save holds {saved.Count} constructions and the store has {constructions.Count}; saved ones that match no construction are ignored, and constructions without a saved one keep their start state.");
         foreach (var construction in constructions)
             if (FirstSaved(saved, construction.ConstructionSave.Id) is { } entry) construction.ConstructionSave.Setup(entry);
+    }
+
+    // By position, over the saved list; panels beyond it keep their scene level. A saved level without a
+    // panel is dropped (saying so when it was bought), since nothing could replay it.
+    private void RestoreLevels(List<int>? saved, IReadOnlyList<UpgradeView> panels, string which)
+    {
+        if (saved is null) return;
+        for (var i = 0; i < saved.Count; i++)
+        {
+            if (i < panels.Count) panels[i].CurrentLevel = saved[i];
+            else if (saved[i] != 0) World.Log.Warning($"The save holds {saved.Count} {which} upgrade levels and the store has {panels.Count} panels; the saved level {saved[i]} at {i} is dropped.");
+        }
+    }
+
+    private static List<int> Levels(IReadOnlyList<UpgradeView> panels)
+    {
+        var levels = new List<int>(panels.Count);
+        foreach (var panel in panels) levels.Add(panel.CurrentLevel);
+        return levels;
     }
 
     private void RestorePosition(Vector3 saved)

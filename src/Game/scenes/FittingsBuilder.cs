@@ -92,14 +92,7 @@ public static class FittingsBuilder
         station.Zones.AddRange(new[] { buildZone, useZone });
         root.AddComponent(station);
 
-        // The fitting shows what state it is in; its panel will take this over.
-        construction.Opened.AddListener(() => pad.SetActive(true));
-        construction.Closed.AddListener(() => pad.SetActive(false));
-        construction.Builded.AddListener(() =>
-        {
-            pad.SetActive(false);
-            look.SetActive(true);
-        });
+        // The panel (FittingPanelsBuilder) shows the offer or the look as the construction's state says.
         return construction;
     }
 

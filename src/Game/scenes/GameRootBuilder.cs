@@ -4,7 +4,7 @@ using Platform.Scenes;
 
 namespace Game.Scenes;
 
-/// <summary>Builds the game root: the player it readies and the money kind it pays in.</summary>
+/// <summary>Builds the game root: the player it readies, the money kind it pays in, and the item catalogue.</summary>
 public static class GameRootBuilder
 {
     public static GameController Build(World world, Player player)
@@ -12,6 +12,7 @@ public static class GameRootBuilder
         var root = world.CreateObject("GameController").AddComponent<GameController>();
         root.MainCurrencyIdForGame = ItemCatalogue.MainCurrency;
         root.Player = player;
+        root.SceneObject.AddComponent(new ItemManager { ItemRepository = ItemCatalogue.Repository });
         return root;
     }
 }

@@ -19,6 +19,7 @@ public static class ItemCatalogue
     public static readonly ItemConfiguration BasketballConfiguration = new()
     {
         Id = Basketball,
+        Prefab = GoodsUnits.Basketball,
         Icon = "icon_basketball",
         IdAudioClip = "cpu1",
     };
@@ -26,6 +27,7 @@ public static class ItemCatalogue
     public static readonly ItemConfiguration SneakersConfiguration = new()
     {
         Id = Sneakers,
+        Prefab = GoodsUnits.Sneakers,
         Icon = "icon_sneakers",
         IdAudioClip = "cpu2",
         IsTryOn = true,
@@ -34,6 +36,7 @@ public static class ItemCatalogue
     public static readonly ItemConfiguration BasketballJerseyConfiguration = new()
     {
         Id = BasketballJersey,
+        Prefab = GoodsUnits.BasketballJersey,
         Icon = "icon_basketball_jersey",
         IdAudioClip = "cpu3",
         IsTryOn = true,
@@ -43,6 +46,7 @@ public static class ItemCatalogue
     public static readonly ItemConfiguration BoxConfiguration = new()
     {
         Id = Box,
+        Prefab = GoodsUnits.Box,
         Icon = "icon_box",
         IdAudioClip = "cpu1",
     };
@@ -50,6 +54,7 @@ public static class ItemCatalogue
     public static readonly ItemConfiguration TrashConfiguration = new()
     {
         Id = Trash,
+        Prefab = GoodsUnits.Trash,
         Icon = "icon_trash",
         IdAudioClip = "plop1",
     };

@@ -22,6 +22,8 @@ public static class SaveBuilder
         save.PlayerAreas = StoreLayout.PlayerAreas;
         save.storages = registry.Storages.Items;
         save.constructions = registry.Constructions.Items;
+        save.UpgradeViewAss = registry.StaffUpgradePanels.Items;
+        save.UpgradeViewPlayer = registry.PlayerUpgradePanels.Items;
         return save;
     }
 }

@@ -43,6 +43,15 @@ public static class SpriteCatalogue
         // The ways between the store and the map; the map shops' buttons share the quests' green and grey.
         [TravelLayout.MapButtonSprite] = new(SpriteShape.RoundedRectangle),
         [MapScene.HomeSprite] = new(SpriteShape.RoundedRectangle),
+        // The fittings' panels and bars, and the upgrade room's pop-up with its pips and buy buttons.
+        [FittingPanels.PanelSprite] = new(SpriteShape.RoundedRectangle),
+        [FittingPanels.TrackSprite] = new(SpriteShape.RoundedRectangle),
+        [FittingPanels.FillSprite] = new(SpriteShape.RoundedRectangle),
+        [PlayerUpgradesLayout.WindowSprite] = new(SpriteShape.RoundedRectangle),
+        [PlayerUpgradesLayout.PipSprite] = new(SpriteShape.Disc, Tint: Rgba.FromHex("#5A5A66")),
+        [PlayerUpgradesLayout.PipBoughtSprite] = new(SpriteShape.Disc, Tint: Rgba.FromHex("#F5C542")),
+        [PlayerUpgradesLayout.BuySprite] = new(SpriteShape.RoundedRectangle, Tint: Rgba.FromHex("#5CC46A")),
+        [PlayerUpgradesLayout.BuyDisabledSprite] = new(SpriteShape.RoundedRectangle, Tint: Rgba.FromHex("#8A8A8A")),
         // Goods icons: an emblem, or the panel when drawn as a fill.
         [ItemCatalogue.BasketballConfiguration.Icon] = new(SpriteShape.RoundedRectangle, Emblem: SpriteEmblem.Ball),
         [ItemCatalogue.SneakersConfiguration.Icon] = new(SpriteShape.RoundedRectangle, Emblem: SpriteEmblem.Shoe),

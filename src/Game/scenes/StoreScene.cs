@@ -17,7 +17,7 @@ public static class StoreScene
         var registry = new StoreRegistry();                       // what the save manager and controllers read
         var player = PlayerBuilder.Build(world);
         GameRootBuilder.Build(world, player);
-        SaveBuilder.Build(world, registry, player);
+        var save = SaveBuilder.Build(world, registry, player);
         ShellBuilder.Build(world, StoreLayout.Grounds, StoreLayout.Blocks); // floor, pavement, walls, kerbs
         SettingsBuilder.Build(world);
         SceneSound.Build(world);
@@ -30,6 +30,9 @@ public static class StoreScene
         CustomersBuilder.Build(world, registry);                  // the fittings' containers, the walk grid, the customers' route
         GoodsBuilder.Build(world, registry);                      // racks and bin, goods zones, producers, the desks' checkout
         CarBuilder.Build(world, registry);                        // the delivery car behind the back wall
+        FittingPanelsBuilder.Build(world, registry);                 // their panels, bars and rack upgrades
+        GoodsStacksBuilder.Build(world, registry, player);        // goods stacked on racks, shelves and in hand
+        PlayerUpgradesBuilder.Build(world, registry, player);     // the upgrade room's speed and capacity
         ComebackBuilder.Build(world);                             // the event, the reminders, the rate-us dialog
         OffersBuilder.Build(world, player.Inventory);             // the timed offers after the tutorial
         TutorialBuilder.Build(world, registry, player);           // the first money, the arrows, the finger and the steps

@@ -32,9 +32,11 @@ internal sealed class PlayerRig
     public Vector3 Position => Player.Transform.Position;
 
     /// <param name="addToScene">Adds more objects to the scene while it is built, after the player and the root.</param>
-    public static PlayerRig Build(bool forceMobile = false, bool mobilePlatform = false, bool initialize = true, Action<Storage>? watchInventory = null, Action<PlayerRig>? addToScene = null)
+    /// <param name="services">The world's services, for a rig that reads the log or the sounds (<paramref name="mobilePlatform"/> is then ignored).</param>
+    public static PlayerRig Build(bool forceMobile = false, bool mobilePlatform = false, bool initialize = true, Action<Storage>? watchInventory = null, Action<PlayerRig>? addToScene = null,
+        PlatformServices? services = null)
     {
-        var world = new World(new PlatformServices { Log = TestLog.Current, IsMobilePlatform = mobilePlatform });
+        var world = new World(services ?? new PlatformServices { Log = TestLog.Current, IsMobilePlatform = mobilePlatform });
         var rig = new PlayerRig { World = world };
         world.RegisterScene("Test", w =>
         {

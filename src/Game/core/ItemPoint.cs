@@ -1,0 +1,73 @@
+using Platform.Scenes;
+
+namespace Game.Core;
+
+/// <summary>
+/// Links one kind of goods of the nearest storage to the view that stacks its units: the storage's adds
+/// and takes create and destroy units in place, its one-unit transfers fly them in from the source.
+/// Every point of a storage hears every event and keeps to its own kind.
+/// </summary>
+public sealed class ItemPoint : Component
+{
+    private Storage? _connectedStorage;
+    private ItemsView? _itemsView;
+    private ItemId? _itemId;
+
+    /// <summary>Scene data: the view that stacks this kind's units.</summary>
+    public ItemsView ItemsView
+    {
+        get => _itemsView ?? throw Missing(nameof(ItemsView));
+        set => _itemsView = value;
+    }
+
+    /// <summary>Scene data: the kind shown.</summary>
+    public ItemId ItemId
+    {
+        get => _itemId ?? throw Missing(nameof(ItemId));
+        set => _itemId = value;
+    }
+
+    /// <summary>The storage on this object or its nearest ancestor, found when the point was created.</summary>
+    public Storage? ConnectedStorage => _connectedStorage;
+
+    public void OnAdded(Item item, int addValue)
+    {
+        if (!IsMine(item)) return;
+        for (var i = 0; i < addValue; i++) ItemsView.Create(item);
+    }
+
+    public void OnTaked(Item item, int takeValue)
+    {
+        if (!IsMine(item)) return;
+        for (var i = 0; i < takeValue; i++) ItemsView.Delete();
+    }
+
+    public void OnTransfered(Item item, int transferValue, Storage from)
+    {
+        if (IsMine(item)) ItemsView.TransferNewPoint(item, transferValue, from);
+    }
+
+    protected override void OnCreated() => _connectedStorage = GetComponentInParent<Storage>();
+
+    protected override void OnEnabled()
+    {
+        var storage = _connectedStorage;
+        if (storage is null) return;
+        storage.Added += OnAdded;
+        storage.Taked += OnTaked;
+        storage.WillTransfer += OnTransfered;
+    }
+
+    protected override void OnDisabled()
+    {
+        var storage = _connectedStorage;
+        if (storage is null) return;
+        storage.Added -= OnAdded;
+        storage.Taked -= OnTaked;
+        storage.WillTransfer -= OnTransfered;
+    }
+
+    private bool IsMine(Item item) => ReferenceEquals(item.Configuration.Id, _itemId);
+
+    private InvalidOperationException Missing(string field) => new($"ItemPoint '{SceneObject.Name}' has no {field}.");
+}

@@ -1,0 +1,147 @@
+using System.Collections;
+using System.Numerics;
+using Game.Shell;
+using Platform.Scenes;
+using Platform.Tweens;
+
+namespace Game.Core;
+
+/// <summary>
+/// The stack of unit objects of one kind in one or more columns, filled in turn. Units that appear or
+/// vanish in place are made and destroyed on the spot; a transferred unit is not remade but jumps over
+/// from the source's stack, with a paced move sound and a landing sound. It counts objects, never amounts.
+/// </summary>
+public sealed class ItemsView : Component
+{
+    private const float AudioPlayMinimalDelta = 0.15f;
+    private const float JumpPower = 4f;
+    private const float JumpDuration = 0.4f;
+    private const float ShrinkDelay = 0.15f;
+    private const float ShrinkDuration = 0.2f;
+
+    private static readonly string[] MoveClips = { "cpu1", "cpu2", "cpu3" };
+    private static readonly string[] LandingClips = { "plop1", "plop2", "plop3" };
+
+    private readonly List<SceneObject> _viewStack = new();
+    private double _playedAudioTimestamp;
+    private TopFirst? _stacked;
+
+    /// <summary>Scene data: the height of one unit in a column.</summary>
+    public float OffsetItems { get; set; } = 0.25f;
+
+    /// <summary>Scene data: false keeps no objects (units made for it are not, units flying in vanish on landing).</summary>
+    public bool IsVisible { get; set; } = true;
+
+    /// <summary>Scene data: the columns; empty at creation means the view's own transform is the one column.</summary>
+    public List<Transform> StartSpawnPoints { get; set; } = new();
+
+    /// <summary>Raised after every transfer the view handles, also when no unit moved.</summary>
+    public SceneEvent EndTransferAnimation { get; } = new();
+
+    /// <summary>How many unit objects the stack holds.</summary>
+    public int Count => _viewStack.Count;
+
+    /// <summary>The stacked objects, the most recently stacked first.</summary>
+    public IReadOnlyList<SceneObject> Stacked => _stacked ??= new TopFirst(_viewStack);
+
+    /// <summary>Makes one unit of <paramref name="item"/>'s kind on top of the next column.</summary>
+    public void Create(Item item)
+    {
+        if (!IsVisible) return;
+        var prefab = item.Configuration.Prefab
+            ?? throw new InvalidOperationException($"ItemsView '{SceneObject.Name}' cannot show kind '{item.Configuration.Id.Id}': it has no unit template.");
+        var column = NextColumn();
+        // The n-th unit of a column sits n steps above its point, the new one counted.
+        var c = column.Position;
+        var at = new Vector3(c.X, c.Y + OffsetItems * (column.ChildCount + 1), c.Z);
+        _viewStack.Add(World.Instantiate(prefab, at, column.Rotation, column.Owner));
+    }
+
+    /// <summary>Destroys the most recently stacked unit, whatever its column; nothing when empty or invisible.</summary>
+    public void Delete()
+    {
+        if (!IsVisible || _viewStack.Count == 0) return;
+        World.Destroy(Pop());
+    }
+
+    /// <summary>Hands out the top object (taken off the stack), or null when the stack is empty.</summary>
+    public SceneObject? TryGet() => _viewStack.Count == 0 ? null : Pop();
+
+    /// <summary>Flies <paramref name="amount"/> units of <paramref name="item"/>'s kind from <paramref name="from"/>'s view into this one.</summary>
+    public void TransferNewPoint(Item item, int amount, Storage from)
+    {
+        for (var i = 0; i < amount; i++) FlyIn(item, from);
+        EndTransferAnimation.Invoke();
+    }
+
+    protected override void OnCreated()
+    {
+        if (StartSpawnPoints.Count == 0) StartSpawnPoints.Add(Transform);
+    }
+
+    private void FlyIn(Item item, Storage from)
+    {
+        var kind = item.Configuration.Id;
+        var unit = from.GetItemPoint(kind)?.ItemsView.TryGet();
+        if (unit is null || !unit.IsAlive) return;
+
+        var visible = IsVisible;
+        var column = NextColumn();
+        if (visible) _viewStack.Add(unit);
+        var t = unit.Transform;
+        t.SetParent(column, keepWorld: true);
+        var height = OffsetItems * column.ChildCount;
+        PlayMoveSound(item);
+
+        if (!visible) t.ScaleTo(0f, ShrinkDuration).SetDelay(ShrinkDelay);
+        t.LocalRotateTo(Quaternion.Identity, JumpDuration);
+        t.JumpTo(new Vector3(0f, height, 0f), JumpPower, 1, JumpDuration, local: true)
+            .OnComplete(() => Land(unit, visible));
+    }
+
+    private void Land(SceneObject unit, bool visible)
+    {
+        unit.Transform.LocalRotation = Quaternion.Identity;
+        SoundController.PlayClipByIdRandom(LandingClips);
+        if (!visible) World.Destroy(unit);
+    }
+
+    // Paced per view: a stream of flights into one view sounds at most once per 0.15 s.
+    private void PlayMoveSound(Item item)
+    {
+        var now = World.Clock.Time;
+        if (now - _playedAudioTimestamp <= AudioPlayMinimalDelta) return;
+        if (ReferenceEquals(item.Configuration.Id, GameController.GetMainCurrency().Id)) SoundController.PlayClipById(item.Configuration.IdAudioClip);
+        else SoundController.PlayClipByIdRandom(MoveClips);
+        _playedAudioTimestamp = now;
+    }
+
+    // Column k mod C, k the objects stacked before this one; an invisible view stacks none, so always column 0.
+    private Transform NextColumn() => StartSpawnPoints[_viewStack.Count % StartSpawnPoints.Count];
+
+    private SceneObject Pop()
+    {
+        var last = _viewStack.Count - 1;
+        var top = _viewStack[last];
+        _viewStack.RemoveAt(last);
+        return top;
+    }
+
+    private sealed class TopFirst : IReadOnlyList<SceneObject>
+    {
+        private readonly List<SceneObject> _bottomFirst;
+
+        public TopFirst(List<SceneObject> bottomFirst) => _bottomFirst = bottomFirst;
+
+        public int Count => _bottomFirst.Count;
+
+        public SceneObject this[int index] => _bottomFirst[_bottomFirst.Count - 1 - index];
+
+        public IEnumerator<SceneObject> GetEnumerator()
+        {
+            for (var i = _bottomFirst.Count - 1; i >= 0; i--) yield return _bottomFirst[i];
+        }
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// Where stored goods show: the stock racks and shelves stack their kind in columns on their top board,
+/// and the player carries goods stacked in front of the chest while money vanishes into the pocket.
+/// </summary>
+public static class GoodsStacks
+{
+    /// <summary>The racks and shelves whose goods are drawn; their storages are the goods' and the customers' builders'.</summary>
+    public static readonly IReadOnlyList<string> Fittings = new[]
+    {
+        "shelf_balls", "rack_balls", "rack_sneakers", "shelf_sneakers", "rack_jersey", "shelf_jersey",
+    };
+
+    public const float UnitHeight = 0.25f;
+
+    /// <summary>The columns of a rack: four by two on its top board.</summary>
+    public static readonly Vector3[] RackColumns = Grid(1.53f, new[] { -0.9f, -0.3f, 0.3f, 0.9f }, new[] { -0.3f, 0.3f });
+
+    /// <summary>The columns of a shelf: five in a row on its top board.</summary>
+    public static readonly Vector3[] ShelfColumns = Grid(1.43f, new[] { -1.1f, -0.55f, 0f, 0.55f, 1.1f }, new[] { 0f });
+
+    /// <summary>Where the player's carried goods stack, in front of the chest, and where money goes.</summary>
+    public static readonly Vector3 CarriedColumn = new(0, 0.75f, 0.45f);
+    public static readonly Vector3 Pocket = new(0, 1f, 0);
+
+    private static Vector3[] Grid(float y, float[] xs, float[] zs) =>
+        zs.SelectMany(z => xs.Select(x => new Vector3(x, y, z))).ToArray();
+}

@@ -54,41 +54,53 @@ public sealed class SaveManager : Component
     /// <summary>Copies every registered storage into the document and writes it.</summary>
     public static void SaveStorage()
     {
-        var manager = RequireInstance();
-        var saved = new List<SaveStorage>(manager.storages.Count);
-        foreach (var storage in manager.storages) saved.Add(storage.ToSaveStorage());
-        SaveService.SaveData.Storages = saved;
+        CopyStorages();
         SaveService.Save();
     }
 
     /// <summary>Copies the player's carried goods into the document and writes it.</summary>
     public static void SavePlayer()
     {
-        var inventory = GameController.GetPlayer().Inventory;
-        SaveService.SaveData.Player = inventory.ToSaveStorage();
+        CopyPlayer();
         SaveService.Save();
     }
 
     /// <summary>Copies the daily quests (their live records), their lock and reset time into the document and writes it.</summary>
     public static void SaveQuests()
     {
+        CopyQuests();
+        SaveService.Save();
+    }
+
+    /// <summary>The full save of pause, focus loss and leaving for the map: every copy, then one write of the text.</summary>
+    public static void SaveEverything()
+    {
+        CopyQuests();
+        // The event countdown joins after the timestamp once it exists.
+        SaveService.SaveData.SaveTimestamp = TimeProvider.GetTimeNow();
+        CopyPlayer();
+        CopyStorages();
+        // The constructions are saved last, once they exist.
+        SaveService.Save();
+    }
+
+    private static void CopyStorages()
+    {
+        var manager = RequireInstance();
+        var saved = new List<SaveStorage>(manager.storages.Count);
+        foreach (var storage in manager.storages) saved.Add(storage.ToSaveStorage());
+        SaveService.SaveData.Storages = saved;
+    }
+
+    private static void CopyPlayer() => SaveService.SaveData.Player = GameController.GetPlayer().Inventory.ToSaveStorage();
+
+    private static void CopyQuests()
+    {
         var tracker = DailyQuestTracker.Instance;
         var data = SaveService.SaveData;
         data.UnlockedQuests = tracker.IsUnlocked;
         data.WhenToUpdateQuests = tracker.WhenWillQuestsUpdate;
         data.QuestData = tracker.GetRawData();
-        SaveService.Save();
-    }
-
-    /// <summary>The full save of pause, focus loss and leaving for the map.</summary>
-    public static void SaveEverything()
-    {
-        SaveQuests();
-        // The event countdown joins after the timestamp once it exists.
-        SaveService.SaveData.SaveTimestamp = TimeProvider.GetTimeNow();
-        SavePlayer();
-        SaveStorage();
-        // The constructions are saved last, once they exist.
     }
 
     /// <summary>Mirrors the player's money into the document (memory only).</summary>

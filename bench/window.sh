@@ -2,6 +2,8 @@
 # Frame rate and start-up of the real window: the store scene at 1280x720 under Xvfb's software
 # OpenGL, with a fresh data folder. Prints the game's frame summary (start to first presented frame,
 # frames per second, frame times, work per frame). Usage: bench/window.sh [FRAMES] [RUNS]
+# WINDOW_SAVE=FILE starts every run from that settings file instead (bench/window-all-fittings.json:
+# every fitting built).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames="${1:-600}"
@@ -17,6 +19,10 @@ data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
 for run in $(seq "$runs"); do
     rm -rf "$data/run"
+    if [[ -n "${WINDOW_SAVE:-}" ]]; then
+        mkdir -p "$data/run"
+        cp "$WINDOW_SAVE" "$data/run/settings.json"
+    fi
     output="$(xvfb-run -a -s "-screen 0 1280x720x24" dotnet src/Desktop/bin/Release/net10.0/Desktop.dll \
         --data-dir "$data/run" --frames "$frames" 2>&1)" || true
     if ! grep -o 'frames: .*' <<<"$output"; then

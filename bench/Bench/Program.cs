@@ -1,51 +1,30 @@
-using System.Diagnostics;
-using System.Reflection;
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Diagnosers;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Order;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
 using Bench;
+using Perfolizer.Horology;
 
-// Runs every benchmark of this assembly (or those whose name contains the first argument) and prints
-// time and allocation per operation against its goal.
-var filter = args.Length > 0 ? args[0] : "";
-var cases = typeof(IBenchmark).Assembly.GetTypes()
-    .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
-    .OrderBy(t => t.FullName, StringComparer.Ordinal)
-    .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
-    .Where(b => b.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
-    .ToList();
+// Every benchmark of this assembly on a short job with the memory diagnoser, so the whole suite runs in
+// a few minutes. A bare first argument is a part of the names to run ("camera"); BenchmarkDotNet's own
+// options (--filter, --list flat, --job ...) work as usual.
+var config = DefaultConfig.Instance
+    .AddJob(Job.Default
+        .WithId("Short")
+        .WithLaunchCount(1)
+        .WithWarmupCount(3)
+        .WithIterationCount(7)
+        .WithIterationTime(TimeInterval.FromMilliseconds(150)))
+    .AddDiagnoser(MemoryDiagnoser.Default)
+    .AddColumn(GoalColumn.Goal, GoalColumn.Met)
+    .HideColumns(Column.Namespace, Column.Type, Column.Gen0, Column.Gen1, Column.Gen2)
+    .WithSummaryStyle(SummaryStyle.Default.WithTimeUnit(TimeUnit.Microsecond))
+    .WithOrderer(new DefaultOrderer(SummaryOrderPolicy.Declared))
+    .WithOptions(ConfigOptions.JoinSummary);
 
-Console.WriteLine($"{"benchmark",-58} {"us/op",10} {"goal",8} {"B/op",10} {"goal",8}");
-var failed = false;
-foreach (var b in cases)
-{
-    b.Setup();
-    var (us, bytes) = Measure(b);
-    var timeOk = b.GoalMicroseconds is null || us <= b.GoalMicroseconds;
-    var memOk = b.GoalBytes is null || bytes <= b.GoalBytes;
-    failed |= !(timeOk && memOk);
-    Console.WriteLine($"{b.Name,-58} {us,10:0.000} {Fmt(b.GoalMicroseconds),8} {bytes,10:0} {Fmt(b.GoalBytes),8} {(timeOk && memOk ? "" : "MISSED")}");
-}
-return failed && args.Contains("--strict") ? 1 : 0;
-
-static string Fmt(double? v) => v is null ? "-" : v.Value.ToString("0.###");
-
-static (double Microseconds, double Bytes) Measure(IBenchmark b)
-{
-    // Warm up (tiered compilation), then take the median of several timed batches.
-    var sw = Stopwatch.StartNew();
-    var warm = 0;
-    while (sw.ElapsedMilliseconds < 300 || warm < 20) { b.Run(); warm++; }
-    var perBatch = Math.Max(1, (int)(warm / Math.Max(0.3, sw.Elapsed.TotalSeconds) * 0.1)); // ~100 ms batches
-    var times = new List<double>();
-    long allocated = 0, ops = 0;
-    for (var batch = 0; batch < 7; batch++)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var t0 = Stopwatch.GetTimestamp();
-        for (var i = 0; i < perBatch; i++) b.Run();
-        var t1 = Stopwatch.GetTimestamp();
-        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        ops += perBatch;
-        times.Add((t1 - t0) * 1e6 / Stopwatch.Frequency / perBatch);
-    }
-    times.Sort();
-    return (times[times.Count / 2], (double)allocated / ops);
-}
+if (args.Length == 0) args = ["--filter", "*"];
+else if (!args[0].StartsWith('-')) args = ["--filter", $"*{args[0]}*", .. args[1..]];
+BenchmarkSwitcher.FromAssembly(typeof(GoalAttribute).Assembly).Run(args, config);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BenchmarkDotNet.Attributes;
 using Game.Core;
 using Game.Creatures;
 using Game.Interactions;
@@ -14,16 +15,13 @@ namespace Bench.Creatures;
 /// One frame of the store with 30 walking creatures: the player on the keyboard and 29 walkers that each
 /// move by their camera-relative direction and update their animators, inside the store's walls.
 /// </summary>
-public sealed class CreaturesFrameBenchmark : IBenchmark
+public class CreaturesFrameBenchmark
 {
     private const int Walkers = 29;
 
     private World _world = null!;
 
-    public string Name => "creatures: 30 walking, animators and movement, one frame";
-    public double? GoalMicroseconds => 50;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         _world = new World();
@@ -40,6 +38,8 @@ public sealed class CreaturesFrameBenchmark : IBenchmark
         _world.StepFrames(200);
     }
 
+    [Benchmark(Description = "creatures: 30 walking, animators and movement, one frame")]
+    [Goal(Microseconds = 50, Bytes = 0)]
     public void Run() => _world.Tick(1f / 59f);
 
     private static void AddWalker(World world, int i)

@@ -1,3 +1,4 @@
+using BenchmarkDotNet.Attributes;
 using Game.Core;
 
 namespace Bench.Goods;
@@ -6,7 +7,7 @@ namespace Bench.Goods;
 /// One-unit transfers between two storages of 100,000 units, two listeners on every notification that a
 /// transfer raises; one operation is one transfer.
 /// </summary>
-public sealed class StorageTransferBenchmark : IBenchmark
+public class StorageTransferBenchmark
 {
     private const int Units = 100_000;
     private static readonly ItemConfiguration Ball = new() { Id = new ItemId("basketball") };
@@ -16,10 +17,7 @@ public sealed class StorageTransferBenchmark : IBenchmark
     private Storage _b = null!;
     private int _heard;
 
-    public string Name => "Storage: one-unit transfer, two listeners each";
-    public double? GoalMicroseconds => 0.2;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         _a = Create(Units);
@@ -47,6 +45,8 @@ public sealed class StorageTransferBenchmark : IBenchmark
         return storage;
     }
 
+    [Benchmark(Description = "Storage: one-unit transfer, two listeners each")]
+    [Goal(Microseconds = 0.2, Bytes = 0)]
     public void Run()
     {
         // Back and forth: the source empties after 100,000 transfers, then the roles swap.

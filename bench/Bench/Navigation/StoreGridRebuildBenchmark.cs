@@ -1,4 +1,5 @@
 using System.Numerics;
+using BenchmarkDotNet.Attributes;
 using Platform.Navigation;
 using Platform.Physics;
 using Platform.Scenes;
@@ -6,7 +7,7 @@ using Platform.Scenes;
 namespace Bench.Navigation;
 
 /// <summary>A fitting moves, so the 40 x 40 store's walk grid is rebuilt before the next path query.</summary>
-public sealed class StoreGridRebuildBenchmark : IBenchmark
+public class StoreGridRebuildBenchmark
 {
     private readonly List<Vector3> _path = new();
     private World _world = null!;
@@ -14,10 +15,7 @@ public sealed class StoreGridRebuildBenchmark : IBenchmark
     private SceneObject _moving = null!;
     private int _turn;
 
-    public string Name => "navigation: store walk grid rebuilt, then a path";
-    public double? GoalMicroseconds => null;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         _world = new World();
@@ -39,6 +37,8 @@ public sealed class StoreGridRebuildBenchmark : IBenchmark
         return obj;
     }
 
+    [Benchmark(Description = "navigation: store walk grid rebuilt, then a path")]
+    [Goal(Bytes = 0)]
     public void Run()
     {
         _turn ^= 1;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BenchmarkDotNet.Attributes;
 using Platform.Navigation;
 using Platform.Physics;
 using Platform.Scenes;
@@ -9,17 +10,14 @@ namespace Bench.Navigation;
 /// One path query across a 40 x 40 store (0.25 cells): from one corner to the opposite one, through
 /// rows of shelves, desks and a partition with a single opening.
 /// </summary>
-public sealed class StorePathBenchmark : IBenchmark
+public class StorePathBenchmark
 {
     private readonly List<Vector3> _path = new();
     private World _world = null!;
     private WalkGrid _grid = null!;
     private int _turn;
 
-    public string Name => "navigation: path across the 40 x 40 store";
-    public double? GoalMicroseconds => 500;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         _world = new World();
@@ -45,6 +43,8 @@ public sealed class StorePathBenchmark : IBenchmark
 
     private void Solid(Vector3 center, Vector3 size) => BenchScene.Solid(_world, center, size);
 
+    [Benchmark(Description = "navigation: path across the 40 x 40 store")]
+    [Goal(Microseconds = 500, Bytes = 0)]
     public void Run()
     {
         // Alternate directions so the search never sees the same query twice in a row.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BenchmarkDotNet.Attributes;
 using Platform.Navigation;
 using Platform.Physics;
 using Platform.Scenes;
@@ -6,7 +7,7 @@ using Platform.Scenes;
 namespace Bench.Navigation;
 
 /// <summary>One frame of 30 agents walking between shelves of the 40 x 40 store, each sent on when it arrives.</summary>
-public sealed class WalkingCustomersBenchmark : IBenchmark
+public class WalkingCustomersBenchmark
 {
     private static readonly Vector3[] Stops =
     {
@@ -16,10 +17,7 @@ public sealed class WalkingCustomersBenchmark : IBenchmark
 
     private World _world = null!;
 
-    public string Name => "navigation: 30 walking agents, one frame";
-    public double? GoalMicroseconds => null;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         _world = new World();
@@ -42,6 +40,8 @@ public sealed class WalkingCustomersBenchmark : IBenchmark
 
     private void Solid(Vector3 center, Vector3 size) => BenchScene.Solid(_world, center, size);
 
+    [Benchmark(Description = "navigation: 30 walking agents, one frame")]
+    [Goal(Bytes = 0)]
     public void Run() => _world.Tick(1f / 59f);
 
     private sealed class Errand : Component

@@ -1,20 +1,18 @@
+using BenchmarkDotNet.Attributes;
 using Platform.Diagnostics;
 using Platform.Persistence;
 
 namespace Bench.Persistence;
 
 /// <summary>A file store on a fresh data folder and two 64 KB save documents, set in turn so that each operation is a change.</summary>
-public abstract class SaveDocumentBenchmark : IBenchmark
+public abstract class SaveDocumentBenchmark
 {
     private string[] _documents = null!;
     private int _next;
 
     protected FileSettingsStore Store { get; private set; } = null!;
 
-    public abstract string Name { get; }
-    public abstract double? GoalMicroseconds { get; }
-    public abstract long? GoalBytes { get; }
-
+    [GlobalSetup]
     public void Setup()
     {
         var path = Path.Combine(Path.GetTempPath(), "bench-settings-" + Guid.NewGuid().ToString("N"));
@@ -23,8 +21,6 @@ public abstract class SaveDocumentBenchmark : IBenchmark
         _documents = ["{\"a\":\"" + body + "\"}", "{\"b\":\"" + body + "\"}"];
         Store.SetInt("FirstLaunch", 1);
     }
-
-    public abstract void Run();
 
     protected void SetNextDocument() => Store.SetString("save_data", _documents[_next ^= 1]);
 }

@@ -1,3 +1,4 @@
+using BenchmarkDotNet.Attributes;
 using Platform.Diagnostics;
 using Platform.Persistence;
 using Platform.Scenes;
@@ -6,14 +7,11 @@ using Platform.Services;
 namespace Bench.Persistence;
 
 /// <summary>A frame of an empty world whose file store and notifications are attached and nothing changed: no write, no allocation.</summary>
-public sealed class UnchangedSettingsFrameBenchmark : IBenchmark
+public class UnchangedSettingsFrameBenchmark
 {
     private World _world = null!;
 
-    public string Name => "Frame with file settings attached, nothing changed";
-    public double? GoalMicroseconds => 5;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         var path = Path.Combine(Path.GetTempPath(), "bench-settings-" + Guid.NewGuid().ToString("N"));
@@ -31,5 +29,7 @@ public sealed class UnchangedSettingsFrameBenchmark : IBenchmark
         _world.StepFrames(3);
     }
 
+    [Benchmark(Description = "Frame with file settings attached, nothing changed")]
+    [Goal(Microseconds = 5, Bytes = 0)]
     public void Run() => _world.Tick(1f / 59f);
 }

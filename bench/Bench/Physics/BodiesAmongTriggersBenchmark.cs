@@ -1,18 +1,16 @@
 using System.Numerics;
+using BenchmarkDotNet.Attributes;
 using Platform.Physics;
 using Platform.Scenes;
 
 namespace Bench.Physics;
 
 /// <summary>One physics step of 50 moving bodies in a 40 x 40 store with 200 trigger zones and a few solids.</summary>
-public sealed class BodiesAmongTriggersBenchmark : IBenchmark
+public class BodiesAmongTriggersBenchmark
 {
     private World _world = null!;
 
-    public string Name => "physics: 50 bodies, 200 triggers, one step";
-    public double? GoalMicroseconds => 200;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         _world = new World();
@@ -43,6 +41,8 @@ public sealed class BodiesAmongTriggersBenchmark : IBenchmark
 
     private void Solid(Vector3 center, Vector3 size) => BenchScene.Solid(_world, center, size);
 
+    [Benchmark(Description = "physics: 50 bodies, 200 triggers, one step")]
+    [Goal(Microseconds = 200, Bytes = 0)]
     public void Run() => _world.Tick(1f / 50f);
 
     /// <summary>Walks at a fixed speed, turning back at the store's edges or when blocked.</summary>

@@ -1,3 +1,4 @@
+using BenchmarkDotNet.Attributes;
 using Game.Scenes;
 using Platform.Rendering;
 using Platform.Scenes;
@@ -5,14 +6,11 @@ using Platform.Scenes;
 namespace Bench.Rendering;
 
 /// <summary>The window's once-a-frame search for the main camera, in the store scene.</summary>
-public sealed class MainCameraLookupBenchmark : IBenchmark
+public class MainCameraLookupBenchmark
 {
     private World _world = null!;
 
-    public string Name => "main camera lookup in the store scene";
-    public double? GoalMicroseconds => 5;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         _world = new World();
@@ -22,5 +20,7 @@ public sealed class MainCameraLookupBenchmark : IBenchmark
         if (CameraView.Main(_world) is null) throw new InvalidOperationException("The store scene has no main camera.");
     }
 
-    public void Run() => CameraView.Main(_world);
+    [Benchmark(Description = "main camera lookup in the store scene")]
+    [Goal(Microseconds = 0.1, Bytes = 0)]
+    public CameraView? Run() => CameraView.Main(_world);
 }

@@ -1,3 +1,4 @@
+using BenchmarkDotNet.Attributes;
 using Game.Core;
 using Game.Save;
 using Game.Scenes;
@@ -10,38 +11,38 @@ namespace Bench.Save;
 
 /// <summary>
 /// The full save of a pause or focus loss in the store scene on a file store, as the frame thread pays for
-/// it: the document copied from the live state and written as text, then handed to the file writer.
+/// it: the document copied from the live state and written as text once, then handed to the file writer.
+/// The goal in bytes is the text itself (7.8 KB: a string of 3,907 characters in the store as it stands)
+/// and the records the live state is copied into (3.3 KB), with room for a larger document.
 /// </summary>
-public sealed class SaveEverythingBenchmark : IBenchmark
+public class SaveEverythingBenchmark
 {
+    private readonly ManualWallClock _clock = new(new DateTimeOffset(2027, 1, 1, 12, 0, 0, TimeSpan.Zero));
     private FileSettingsStore _store = null!;
 
-    public string Name => "Save: SaveManager.SaveEverything() and hand-over, store scene";
-    public double? GoalMicroseconds => 200;
-    public long? GoalBytes { get; private set; }
-
+    [GlobalSetup]
     public void Setup()
     {
         GameProcess.Current = new();
         var path = Path.Combine(Path.GetTempPath(), "bench-settings-" + Guid.NewGuid().ToString("N"));
         var log = new MemoryLog();
         _store = new FileSettingsStore(DataFolder.Open(path), log);
-        var world = new World(new PlatformServices { Log = log, Settings = _store });
+        var world = new World(new PlatformServices { Log = log, Settings = _store, Clock = _clock });
         GameSetup.Register(world);
         world.LoadSceneNow(GameSetup.StartScene);
         world.StepFrames(3);
-        // As large as a full store's document: the constructions and the rest stay in it.
+        // A full store's document: the quests and what the scene does not yet hold stay as they are in it.
         SaveService.SaveData = FullStoreDocument.Create();
         SteadyState.Reach(Run);
-        var text = _store.GetString("save_data");
-        // The goal: the text itself (a string's header and its UTF-16 characters) and the few records the
-        // live state is copied into; nothing that grows with the document.
-        GoalBytes = 32 + 2L * text.Length + 1024;
-        Console.WriteLine($"  (document: {text.Length} characters)");
+        Console.WriteLine($"  (document: {_store.GetString("save_data").Length} characters)");
     }
 
+    [Benchmark(Description = "Save: SaveManager.SaveEverything() and hand-over, store scene")]
+    [Goal(Microseconds = 200, Bytes = 16 * 1024)]
     public void Run()
     {
+        // A later save time each run, so that every save is a change that is handed over.
+        _clock.Advance(TimeSpan.FromSeconds(1));
         SaveManager.SaveEverything();
         _store.FlushIfChanged();
     }

@@ -1,19 +1,17 @@
+using BenchmarkDotNet.Attributes;
 using Game.Core;
 using Game.Save;
-using Platform.Persistence;
 using Platform.Persistence.Json;
+using Platform.Persistence;
 
 namespace Bench.Save;
 
 /// <summary>One load of a full store's stored text into a new document.</summary>
-public sealed class SaveServiceLoadBenchmark : IBenchmark
+public class SaveServiceLoadBenchmark
 {
     private readonly MemorySettingsStore _store = new();
 
-    public string Name => "Save: SaveService.Load(), full store document";
-    public double? GoalMicroseconds => null;
-    public long? GoalBytes => null;
-
+    [GlobalSetup]
     public void Setup()
     {
         GameProcess.Current = new() { SettingsOverride = _store };
@@ -21,5 +19,6 @@ public sealed class SaveServiceLoadBenchmark : IBenchmark
         SteadyState.Reach(SaveService.Load);
     }
 
+    [Benchmark(Description = "Save: SaveService.Load(), full store document")]
     public void Run() => SaveService.Load();
 }

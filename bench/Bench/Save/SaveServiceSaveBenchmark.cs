@@ -1,3 +1,4 @@
+using BenchmarkDotNet.Attributes;
 using Game.Core;
 using Game.Save;
 using Platform.Persistence;
@@ -5,14 +6,11 @@ using Platform.Persistence;
 namespace Bench.Save;
 
 /// <summary>One full write of a full store's document: serialisation and the store's replace.</summary>
-public sealed class SaveServiceSaveBenchmark : IBenchmark
+public class SaveServiceSaveBenchmark
 {
     private readonly MemorySettingsStore _store = new();
 
-    public string Name => "Save: SaveService.Save(), full store document";
-    public double? GoalMicroseconds => 50;
-    public long? GoalBytes => 16 * 1024;
-
+    [GlobalSetup]
     public void Setup()
     {
         GameProcess.Current = new() { SettingsOverride = _store };
@@ -21,5 +19,7 @@ public sealed class SaveServiceSaveBenchmark : IBenchmark
         Console.WriteLine($"  (document: {_store.GetString("save_data").Length} characters)");
     }
 
+    [Benchmark(Description = "Save: SaveService.Save(), full store document")]
+    [Goal(Microseconds = 50, Bytes = 16 * 1024)]
     public void Run() => SaveService.Save();
 }

@@ -1,9 +1,10 @@
+using BenchmarkDotNet.Attributes;
 using Platform.Scenes;
 
 namespace Bench.Scenes;
 
 /// <summary>One frame of 10,000 updating components while a component without per-frame hooks is destroyed and another added.</summary>
-public sealed class ComponentChurnBenchmark : IBenchmark
+public class ComponentChurnBenchmark
 {
     private sealed class Counter : Component
     {
@@ -19,10 +20,7 @@ public sealed class ComponentChurnBenchmark : IBenchmark
     private SceneObject _holder = null!;
     private Marker _marker = null!;
 
-    public string Name => "10,000 components, one frame with a component replaced";
-    public double? GoalMicroseconds => 200;
-    public long? GoalBytes => null;
-
+    [GlobalSetup]
     public void Setup()
     {
         _world = new World();
@@ -32,6 +30,8 @@ public sealed class ComponentChurnBenchmark : IBenchmark
         _world.StepFrames(3);
     }
 
+    [Benchmark(Description = "10,000 components, one frame with a component replaced")]
+    [Goal(Microseconds = 200)]
     public void Run()
     {
         _world.Destroy(_marker);

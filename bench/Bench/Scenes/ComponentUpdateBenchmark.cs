@@ -1,9 +1,10 @@
+using BenchmarkDotNet.Attributes;
 using Platform.Scenes;
 
 namespace Bench.Scenes;
 
 /// <summary>One frame of 10,000 enabled components that each do a little work in their frame hook.</summary>
-public sealed class ComponentUpdateBenchmark : IBenchmark
+public class ComponentUpdateBenchmark
 {
     private sealed class Counter : Component
     {
@@ -13,10 +14,7 @@ public sealed class ComponentUpdateBenchmark : IBenchmark
 
     private World _world = null!;
 
-    public string Name => "10,000 components, one frame";
-    public double? GoalMicroseconds => 200;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         _world = new World();
@@ -24,5 +22,7 @@ public sealed class ComponentUpdateBenchmark : IBenchmark
         _world.StepFrames(3);
     }
 
+    [Benchmark(Description = "10,000 components, one frame")]
+    [Goal(Microseconds = 200, Bytes = 0)]
     public void Run() => _world.Tick(1f / 59f);
 }

@@ -1,18 +1,16 @@
+using BenchmarkDotNet.Attributes;
 using Platform.Routines;
 using Platform.Scenes;
 
 namespace Bench.Scenes;
 
 /// <summary>One frame with 1,000 routines waiting: half on a long timer, half on a condition that stays false.</summary>
-public sealed class PendingRoutinesBenchmark : IBenchmark
+public class PendingRoutinesBenchmark
 {
     private World _world = null!;
     private bool _never;
 
-    public string Name => "1,000 pending routines, one frame";
-    public double? GoalMicroseconds => 100;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         _world = new World();
@@ -26,8 +24,10 @@ public sealed class PendingRoutinesBenchmark : IBenchmark
         _world.StepFrames(3);
     }
 
-    private static async Task Timer() => await Wait.Seconds(1e9f);
-    private static async Task Until(Func<bool> condition) => await Wait.Until(condition);
+    private static async Task Timer() => await Wait.ProcessWideSeconds(1e9f);
+    private static async Task Until(Func<bool> condition) => await Wait.ProcessWideUntil(condition);
 
+    [Benchmark(Description = "1,000 pending routines, one frame")]
+    [Goal(Microseconds = 100, Bytes = 0)]
     public void Run() => _world.Tick(1f / 59f);
 }

@@ -1,3 +1,4 @@
+using BenchmarkDotNet.Attributes;
 using Game.Core;
 using Game.Shell;
 using Platform.Scenes;
@@ -5,14 +6,11 @@ using Platform.Scenes;
 namespace Bench.Shell;
 
 /// <summary>One frame of 1,000 goods models on shelves, each with its model switch, none of them moving.</summary>
-public sealed class GoodsModelsAtRestBenchmark : IBenchmark
+public class GoodsModelsAtRestBenchmark
 {
     private World _world = null!;
 
-    public string Name => "1,000 goods model switches at rest, one frame";
-    public double? GoalMicroseconds => 50;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         _world = new World();
@@ -38,5 +36,7 @@ public sealed class GoodsModelsAtRestBenchmark : IBenchmark
         _world.StepFrames(3);
     }
 
+    [Benchmark(Description = "1,000 goods model switches at rest, one frame")]
+    [Goal(Microseconds = 50, Bytes = 0)]
     public void Run() => _world.Tick(1f / 59f);
 }

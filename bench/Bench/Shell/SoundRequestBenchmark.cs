@@ -1,3 +1,4 @@
+using BenchmarkDotNet.Attributes;
 using Game.Scenes;
 using Game.Shell;
 using Platform.Audio;
@@ -6,16 +7,13 @@ using Platform.Scenes;
 namespace Bench.Shell;
 
 /// <summary>One random-row sound request on the store's pool and clip table, the source freed again after it.</summary>
-public sealed class SoundRequestBenchmark : IBenchmark
+public class SoundRequestBenchmark
 {
     private static readonly string[] Plop = { "plop1", "plop2", "plop3" };
 
     private List<SoundSource> _sources = null!;
 
-    public string Name => "sound request, store pool and clip table";
-    public double? GoalMicroseconds => 2;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         var world = new World();
@@ -23,6 +21,8 @@ public sealed class SoundRequestBenchmark : IBenchmark
         world.StepFrames(3);
     }
 
+    [Benchmark(Description = "sound request, store pool and clip table")]
+    [Goal(Microseconds = 2, Bytes = 0)]
     public void Run()
     {
         SoundController.PlayClipByIdRandom(Plop);

@@ -1,11 +1,12 @@
 using System.Numerics;
+using BenchmarkDotNet.Attributes;
 using Platform.Scenes;
 using Platform.Tweens;
 
 namespace Bench.Tweens;
 
 /// <summary>One frame of a world with 1,000 tweens of every kind running (long enough never to finish).</summary>
-public sealed class RunningTweensBenchmark : IBenchmark
+public class RunningTweensBenchmark
 {
     private const int Count = 1000;
     private const float Long = 1_000_000f;
@@ -13,10 +14,7 @@ public sealed class RunningTweensBenchmark : IBenchmark
     private World _world = null!;
     private readonly float[] _alphas = new float[Count];
 
-    public string Name => "1,000 running tweens, one frame";
-    public double? GoalMicroseconds => 200;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         _world = new World();
@@ -38,5 +36,7 @@ public sealed class RunningTweensBenchmark : IBenchmark
         _world.StepFrames(10);
     }
 
+    [Benchmark(Description = "1,000 running tweens, one frame")]
+    [Goal(Microseconds = 200, Bytes = 0)]
     public void Run() => _world.Tick(1f / 59f);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BenchmarkDotNet.Attributes;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.UI;
@@ -9,15 +10,12 @@ namespace Bench.UI;
 /// One frame of a store-sized UI while the pointer moves: a HUD of 40 buttons in 10 windows and 30 world
 /// panels of 6 elements, so the pointer step raycasts every canvas each frame.
 /// </summary>
-public sealed class PointerOverStoreUiBenchmark : IBenchmark
+public class PointerOverStoreUiBenchmark
 {
     private World _world = null!;
     private int _frame;
 
-    public string Name => "UI pointer step over HUD and 30 world panels, one frame";
-    public double? GoalMicroseconds => 200;
-    public long? GoalBytes => 0;
-
+    [GlobalSetup]
     public void Setup()
     {
         _world = new World();
@@ -51,6 +49,8 @@ public sealed class PointerOverStoreUiBenchmark : IBenchmark
         _world.StepFrames(5);
     }
 
+    [Benchmark(Description = "UI pointer step over HUD and 30 world panels, one frame")]
+    [Goal(Microseconds = 200, Bytes = 0)]
     public void Run()
     {
         _frame++;

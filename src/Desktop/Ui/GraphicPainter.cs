@@ -21,6 +21,7 @@ public sealed class GraphicPainter
         {
             case UiImage image:
                 var look = image.World.Ui.LookOf(image.Sprite);
+                if (look.Tint is { } tint) colour *= tint;
                 if (look.Emblem != SpriteEmblem.None && image.FillMethod == UiFillMethod.None) EmblemPainter.Draw(look.Emblem, box, colour);
                 else DrawImage(image, look.Shape, box, colour);
                 DrawMarks(look, box, colour);

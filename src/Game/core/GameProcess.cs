@@ -1,15 +1,18 @@
 using System.Runtime.CompilerServices;
 using DailyQuests.Model;
+using Game.Interactions;
 using Game.Creatures;
 using Game.Save;
 using Game.Shell;
 using General.Other;
+using OfflineReward;
 using Platform.Diagnostics;
 using Platform.Persistence;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Services;
 using Platform.UI;
+using TimeEvents;
 
 namespace Game.Core;
 
@@ -31,6 +34,7 @@ public sealed class GameProcess
 
     // core
     internal GameController? GameController { get; set; }
+    internal InteractionController? InteractionController { get; set; }
     internal ItemManager? ItemManager { get; set; }
     internal Action? OnValueAnyChanged { get; set; }
 
@@ -56,8 +60,10 @@ public sealed class GameProcess
     // tutorial
     internal int StepTutor { get; set; }
 
-    // meta: the tracker is made on first use.
+    // meta: the trackers are made on first use.
     internal DailyQuestTracker? DailyQuestTracker { get; set; }
+    internal OfflineRewardTracker? OfflineRewardTracker { get; set; }
+    internal TimeEventTracker? TimeEventTracker { get; set; }
 
     // integrations
     internal bool AnalyticsVerbose { get; set; } = true;

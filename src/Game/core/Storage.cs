@@ -243,7 +243,7 @@ public sealed class Storage : Component
         _waiting.Add(waiting);
         try
         {
-            await Wait.Seconds(PlayerRestoreDelay, Lifetime);
+            await WaitSeconds(PlayerRestoreDelay);
         }
         finally
         {

@@ -1,3 +1,5 @@
+using Game.Constructions;
+
 namespace Game.Core;
 
 /// <summary>
@@ -20,4 +22,7 @@ public sealed class StoreRegistry
 {
     /// <summary>The storages saved and restored besides the player's inventory, under their save ids.</summary>
     public RegistrySlot<Storage> Storages { get; } = new("storage", storage => storage.IdSave);
+
+    /// <summary>The fittings that are bought and upgraded, saved and restored under their ids.</summary>
+    public RegistrySlot<Construction> Constructions { get; } = new("construction", construction => construction.ConstructionSave.Id);
 }

@@ -90,7 +90,7 @@ public sealed class CameraFollow : Component
         IsMoveTarget = true;
         process.IsPlayingQueue = true;
 
-        await Wait.Seconds(TourStartDelay);
+        await Wait.ProcessWideSeconds(TourStartDelay);
         try
         {
             while (process.LookAtQueue.Count > 0)
@@ -98,11 +98,11 @@ public sealed class CameraFollow : Component
                 var target = process.LookAtQueue.Dequeue();
                 if (!SceneObject.Alive(target.Owner)) throw new ObjectDestroyedException(target.Owner.Name);
                 Transform.MoveTo(target.Position + _offset, GlideSeconds);
-                await Wait.Seconds(HoldSeconds);
+                await Wait.ProcessWideSeconds(HoldSeconds);
             }
 
             Transform.MoveTo(Target.Position + _offset, ReturnSeconds);
-            await Wait.Seconds(ReturnSeconds);
+            await Wait.ProcessWideSeconds(ReturnSeconds);
         }
         catch (Exception)
         {

@@ -35,7 +35,7 @@ public sealed class MapGatherer : Component
         var spin = new Vector3(random.Range(-MaxSpin, MaxSpin), random.Range(-MaxSpin, MaxSpin), random.Range(-MaxSpin, MaxSpin));
         pack.LocalRotateTo(spin, FlySeconds);
         pack.JumpTo(Vector3.Zero, JumpPower, 1, FlySeconds, local: true);
-        await Wait.Seconds(PaySeconds);
+        await Wait.ProcessWideSeconds(PaySeconds); // a coin in flight is paid even if the map is left meanwhile
         gatherable.OnGatherCompleted();
         gatherable.Disable(); // 0.2 s before the tweens would end
         SoundController.PlayClipById("piop" + random.Range(1, 4));

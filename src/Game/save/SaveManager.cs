@@ -1,9 +1,12 @@
 using System.Numerics;
 using DailyQuests.Model;
+using Game.Constructions;
 using Game.Core;
 using Game.Shell;
 using Game.Tutorial;
+using OfflineReward;
 using Platform.Scenes;
+using TimeEvents;
 
 namespace Game.Save;
 
@@ -19,7 +22,7 @@ public sealed class SaveManager : Component
     private Transform? _player;
     private Storage? _playerInventory;
     private ItemId? _itemIdPlayer;
-    // constructions, the assistant controller fields and the upgrade panel lists join with their types.
+    // The assistant controller fields and the upgrade panel lists join with their types.
 
     /// <summary>The store scene's save manager, published when it is created.</summary>
     public static SaveManager? Instance => GameProcess.Current.SaveManager;
@@ -45,11 +48,24 @@ public sealed class SaveManager : Component
         set => _itemIdPlayer = value;
     }
 
+    /// <summary>Scene data: the constructions saved and restored, matched by their record's <c>Id</c>; in the store, the registry's list.</summary>
+    public IReadOnlyList<Construction> constructions { get; set; } = new List<Construction>();
+
     /// <summary>Scene data: the storages saved and restored besides the player's inventory, matched by <c>IdSave</c>; in the store, the registry's list.</summary>
     public IReadOnlyList<Storage> storages { get; set; } = new List<Storage>();
 
     /// <summary>Scene data: where a restored player may stand (any of the boxes); a saved position elsewhere keeps the scene's start.</summary>
     public IReadOnlyList<StandingArea> PlayerAreas { get; set; } = new[] { StandingArea.Everywhere };
+
+    /// <summary>
+    /// Copies every registered construction into the document and writes it. A construction with a build
+    /// entry of no kind is left out, so it restarts from its scene state after the next load.
+    /// </summary>
+    public static void SaveConstruction()
+    {
+        CopyConstructions();
+        SaveService.Save();
+    }
 
     /// <summary>Copies every registered storage into the document and writes it.</summary>
     public static void SaveStorage()
@@ -76,12 +92,28 @@ public sealed class SaveManager : Component
     public static void SaveEverything()
     {
         CopyQuests();
-        // The event countdown joins after the timestamp once it exists.
-        SaveService.SaveData.SaveTimestamp = TimeProvider.GetTimeNow();
+        var data = SaveService.SaveData;
+        data.SaveTimestamp = TimeProvider.GetTimeNow();
+        var timeEvent = TimeEventTracker.Instance;
+        data.TimeWhenWeBeganEventCountdown = timeEvent.TimeCountdownStarted;
+        data.UnlockedTimeEvents = timeEvent.IsUnlocked;
         CopyPlayer();
         CopyStorages();
-        // The constructions are saved last, once they exist.
+        CopyConstructions();
         SaveService.Save();
+    }
+
+    private static void CopyConstructions()
+    {
+        var manager = RequireInstance();
+        var saved = new List<ConstructionSaveMain>(manager.constructions.Count);
+        foreach (var construction in manager.constructions)
+        {
+            var record = construction.ConstructionSave;
+            if (record.CurrentItemsForBuild.Exists(e => e.ItemId is null)) continue;
+            saved.Add(new ConstructionSaveMain(record));
+        }
+        SaveService.SaveData.ConstructionSaves = saved;
     }
 
     private static void CopyStorages()
@@ -132,10 +164,13 @@ public sealed class SaveManager : Component
         TutorialSystem.StepTutor = data.StepTutor;
         RestoreMoney(data);
         PlayerInventory.SaveStorage = data.Player;
+        RestoreConstructions(data.ConstructionSaves);
         foreach (var storage in storages)
             if (FirstSaved(data.Storages, storage.IdSave) is { } saved) storage.SaveStorage = saved;
         RestorePosition(data.PlayerPos.Vector);
         DailyQuestTracker.Instance.TrySetRawData(data.QuestData, data.WhenToUpdateQuests, data.UnlockedQuests);
+        OfflineRewardTracker.Instance.LoadData(data.SaveTimestamp);
+        TimeEventTracker.Instance.LoadData(data.TimeWhenWeBeganEventCountdown, data.UnlockedTimeEvents);
     }
 
     // Written straight into the value: the views read it when they bind, and no change is announced.
@@ -151,6 +186,15 @@ public sealed class SaveManager : Component
         money.Value = data.Money;
     }
 
+    private void RestoreConstructions(List<ConstructionSaveMain>? saved)
+    {
+        saved ??= new List<ConstructionSaveMain>();
+        if (saved.Count != constructions.Count)
+            World.Log.Warning($"The save holds {saved.Count} constructions and the store has {constructions.Count}; saved ones that match no construction are ignored, and constructions without a saved one keep their start state.");
+        foreach (var construction in constructions)
+            if (FirstSaved(saved, construction.ConstructionSave.Id) is { } entry) construction.ConstructionSave.Setup(entry);
+    }
+
     private void RestorePosition(Vector3 saved)
     {
         if (!StandingArea.AnyContains(PlayerAreas, saved))
@@ -159,6 +203,13 @@ public sealed class SaveManager : Component
             return;
         }
         Player.Position = saved;
+    }
+
+    private static ConstructionSaveMain? FirstSaved(List<ConstructionSaveMain> saved, string id)
+    {
+        foreach (var entry in saved)
+            if (entry is not null && string.Equals(entry.Id, id, StringComparison.Ordinal)) return entry;
+        return null;
     }
 
     private static SaveStorage? FirstSaved(List<SaveStorage> saved, string idSave)

@@ -1,3 +1,4 @@
+using Integrations;
 using Platform.Audio;
 using Platform.Scenes;
 
@@ -19,5 +20,7 @@ public static class GameSetup
         SpriteCatalogue.Register(world.Ui);
         world.RegisterScene(StartScene, w => StoreScene.Build(w));
         world.RegisterScene(Map.MapLoader.MapSceneName, MapScene.Build);
+        world.RegisterResource(OfflineRewardWindowTemplate.Template);
+        StartupHooks.Install(world);
     }
 }

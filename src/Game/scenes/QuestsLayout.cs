@@ -45,8 +45,8 @@ public static class QuestsLayout
     public static readonly Rgba BarColour = Rgba.FromHex("#5D4E44");
     public static readonly Rgba FillColour = Rgba.FromHex("#7CCF4A");
     public static readonly Rgba RowColour = Rgba.White;
-    /// <summary>A tint that keeps the claim button apart from its white row whatever its sprite.</summary>
-    public static readonly Rgba CollectButtonColour = Rgba.FromHex("#E3E3E3");
+    /// <summary>The claim button takes its colour from its sprite (grey until the quest is done, then green).</summary>
+    public static readonly Rgba CollectButtonColour = Rgba.White;
     public static readonly Rgba CoinColour = Rgba.FromHex("#F5C542");
     public static readonly Rgba ClaimColour = Rgba.FromHex("#2E7D32");
     public static readonly Rgba TargetDefault = Rgba.FromHex("#3B2F2F");

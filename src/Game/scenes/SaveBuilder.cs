@@ -21,6 +21,7 @@ public static class SaveBuilder
         save.ItemIdPlayer = ItemCatalogue.MainCurrency;
         save.PlayerAreas = StoreLayout.PlayerAreas;
         save.storages = registry.Storages.Items;
+        save.constructions = registry.Constructions.Items;
         return save;
     }
 }

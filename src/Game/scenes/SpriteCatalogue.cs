@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Platform.Rendering;
 using Platform.UI;
 
 namespace Game.Scenes;
@@ -13,12 +14,16 @@ public static class SpriteCatalogue
     private const string Note = "\u266A";
     private const string Dollar = "$";
     private const string Cross = "\u00D7";
+    private const string Star = "\u2605";
 
     public static readonly IReadOnlyDictionary<string, SpriteLook> Looks = new Dictionary<string, SpriteLook>(StringComparer.Ordinal)
     {
         [StoreHud.CoinSprite] = new(SpriteShape.Disc, Dollar),
         [StoreHud.SoundOnSprite] = new(SpriteShape.RoundedRectangle, Note),
         [StoreHud.SoundOffSprite] = new(SpriteShape.RoundedRectangle, Note, Struck: true),
+        [ComebackLayout.PanelSprite] = new(SpriteShape.RoundedRectangle),
+        [ComebackLayout.EventSprite] = new(SpriteShape.Disc, Star),
+        [OfferTable.MoneySprite] = new(SpriteShape.Disc, Dollar),
         [JoystickLayout.RingSprite] = new(SpriteShape.Ring),
         // The daily quests: the HUD button, its badge, the window and its rows, bars and buttons.
         [QuestsLayout.OpenButtonSprite] = new(SpriteShape.RoundedRectangle),
@@ -27,10 +32,10 @@ public static class SpriteCatalogue
         [QuestsLayout.CloseSprite] = new(SpriteShape.RoundedRectangle, Cross),
         [QuestsLayout.BarSprite] = new(SpriteShape.RoundedRectangle),
         [QuestsLayout.RowDefaultSprite] = new(SpriteShape.RoundedRectangle),
-        [QuestsLayout.RowCompletedSprite] = new(SpriteShape.RoundedRectangle),
-        [QuestsLayout.RowCollectedSprite] = new(SpriteShape.RoundedRectangle),
-        [QuestsLayout.GreenButtonSprite] = new(SpriteShape.RoundedRectangle),
-        [QuestsLayout.GreyButtonSprite] = new(SpriteShape.RoundedRectangle),
+        [QuestsLayout.RowCompletedSprite] = new(SpriteShape.RoundedRectangle, Tint: Rgba.FromHex("#D9F2CF")),
+        [QuestsLayout.RowCollectedSprite] = new(SpriteShape.RoundedRectangle, Tint: Rgba.FromHex("#DADADA")),
+        [QuestsLayout.GreenButtonSprite] = new(SpriteShape.RoundedRectangle, Tint: Rgba.FromHex("#5CC46A")),
+        [QuestsLayout.GreyButtonSprite] = new(SpriteShape.RoundedRectangle, Tint: Rgba.FromHex("#B5B5B5")),
         [JoystickLayout.KnobSprite] = new(SpriteShape.Disc),
         // The ways between the store and the map; the map shops' buttons share the quests' green and grey.
         [TravelLayout.MapButtonSprite] = new(SpriteShape.RoundedRectangle),

@@ -26,6 +26,9 @@ public static class StoreScene
         CameraBuilder.Build(world, player.Transform);
         JoystickBuilder.Build(world);
         TravelBuilder.Build(world);                               // the exit volume and the map button
+        FittingsBuilder.Build(world, registry);                   // the fittings on sale, their zones, and the door
+        ComebackBuilder.Build(world);                             // the event, the reminders, the rate-us dialog
+        OffersBuilder.Build(world, player.Inventory);             // the timed offers after the tutorial
         return registry;
     }
 }

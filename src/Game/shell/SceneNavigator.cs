@@ -68,11 +68,11 @@ public static class SceneNavigator
         overlay.SetActive(true);
         image.Colour = Rgba.Clear;
         world.Tweens.Float(() => image.Alpha, a => image.Alpha = a, 1f, FadeSeconds).SetTarget(overlay);
-        await Wait.Seconds(BeforeLoadSeconds);
+        await Wait.ProcessWideSeconds(BeforeLoadSeconds);
         world.LoadScene(sceneName);
-        await Wait.Seconds(AfterLoadSeconds);
+        await Wait.ProcessWideSeconds(AfterLoadSeconds);
         world.Tweens.Float(() => image.Alpha, a => image.Alpha = a, 0f, FadeSeconds).SetTarget(overlay);
-        await Wait.Seconds(BeforeHideSeconds);
+        await Wait.ProcessWideSeconds(BeforeHideSeconds);
         overlay.SetActive(false);
     }
 }

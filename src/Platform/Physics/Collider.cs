@@ -43,7 +43,7 @@ public abstract class Collider : Component
     /// <summary>World placement as of the last refresh.</summary>
     internal WorldShape Shape;
 
-    internal long PlacementStamp { get; set; }
+    internal (int Shape, long World) PlacementStamp { get; set; }
     internal int CachedLayer { get; set; }
     internal bool CachedStaticSolid { get; set; }
 
@@ -57,13 +57,8 @@ public abstract class Collider : Component
     /// <summary>Call when a setting of the shape changes, so static copies are refreshed.</summary>
     protected void ShapeChanged() => _shapeVersion++;
 
-    /// <summary>Grows whenever this collider's settings or any transform above it change.</summary>
-    internal long PlacementVersion()
-    {
-        long v = _shapeVersion;
-        for (var t = Transform; t is not null; t = t.Parent) v += t.Version;
-        return v;
-    }
+    /// <summary>Changes whenever this collider's settings or its world placement change (see <see cref="Transform.WorldVersion"/>).</summary>
+    internal (int Shape, long World) PlacementVersion() => (_shapeVersion, Transform.WorldVersion);
 
     internal void Refresh()
     {

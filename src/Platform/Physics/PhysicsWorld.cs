@@ -130,13 +130,6 @@ public sealed class PhysicsWorld
     private void OnHierarchyChanged(SceneObject moved)
     {
         _bodiesDirty = true;
-        // A placement stamp adds up the versions along the parent chain, and a new chain can add up to
-        // the old sum: the colliders that moved with the object are refreshed whatever their stamps say.
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            var c = _colliders[i];
-            if (c.Transform.IsChildOf(moved.Transform)) c.PlacementStamp = -1;
-        }
     }
 
     private void Register(Collider c)

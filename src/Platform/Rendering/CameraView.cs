@@ -11,31 +11,8 @@ public sealed class CameraView : Component
     public bool IsMain { get; set; } = true;
     public Rgba Background { get; set; } = Rgba.FromBytes(40, 44, 52);
 
-    /// <summary>The first main camera of the world (roots in creation order, depth first), or null.</summary>
-    public static CameraView? Main(World world)
-    {
-        // The window asks every frame, so the walk collects nothing.
-        var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            var found = MainBeneath(roots[i]);
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
-    private static CameraView? MainBeneath(SceneObject obj)
-    {
-        if (!obj.ActiveSelf) return null;
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is CameraView { IsMain: true, IsActiveAndEnabled: true } camera) return camera;
-        var t = obj.Transform;
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            var found = MainBeneath(t.GetChild(i).Owner);
-            if (found is not null) return found;
-        }
-        return null;
-    }
+    /// <summary>The first main camera of the world (in the order the cameras were added), or null.</summary>
+    /// <remarks>The window asks every frame: it reads the world's index of cameras and collects nothing.</remarks>
+    public static CameraView? Main(World world) =>
+        world.Index.FirstActive<CameraView>(static c => c.IsMain && c.IsActiveAndEnabled);
 }

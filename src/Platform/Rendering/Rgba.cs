@@ -20,4 +20,7 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1f)
     }
 
     public Rgba WithAlpha(float a) => this with { A = a };
+
+    /// <summary>Channel by channel, as a tint colours a picture.</summary>
+    public static Rgba operator *(Rgba a, Rgba b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 }

@@ -7,24 +7,38 @@ namespace Platform.Routines;
 /// Named waits for async routines. Each resumes on the frame loop of the current world; when its token
 /// is cancelled (the owning component was destroyed) the routine ends with an
 /// <see cref="OperationCanceledException"/> instead of running on.
+/// A component's own routines use its waits (<see cref="Component.WaitSeconds"/> and the rest), which end
+/// with it. The process-wide forms belong to nothing and run on after the scene that started them.
 /// </summary>
 public static class Wait
 {
     /// <summary>Waits for game seconds (time scale applies).</summary>
-    public static WaitAwaitable Seconds(float seconds, CancellationToken token = default) =>
+    public static WaitAwaitable Seconds(float seconds, CancellationToken token) =>
         new(WaitAwaitable.Mode.GameSeconds, seconds, null, token);
 
     /// <summary>Waits for real seconds, unaffected by the time scale.</summary>
-    public static WaitAwaitable RealSeconds(float seconds, CancellationToken token = default) =>
+    public static WaitAwaitable RealSeconds(float seconds, CancellationToken token) =>
         new(WaitAwaitable.Mode.RealSeconds, seconds, null, token);
 
     /// <summary>Waits until <paramref name="condition"/> holds; tested now and then once per frame.</summary>
-    public static WaitAwaitable Until(Func<bool> condition, CancellationToken token = default) =>
+    public static WaitAwaitable Until(Func<bool> condition, CancellationToken token) =>
         new(WaitAwaitable.Mode.Until, 0, condition, token);
 
     /// <summary>Waits for the next frame.</summary>
-    public static WaitAwaitable NextFrame(CancellationToken token = default) =>
+    public static WaitAwaitable NextFrame(CancellationToken token) =>
         new(WaitAwaitable.Mode.NextFrame, 0, null, token);
+
+    /// <summary>Game seconds for a routine that belongs to no component and is never cancelled.</summary>
+    public static WaitAwaitable ProcessWideSeconds(float seconds) => Seconds(seconds, CancellationToken.None);
+
+    /// <summary>Real seconds for a routine that belongs to no component and is never cancelled.</summary>
+    public static WaitAwaitable ProcessWideRealSeconds(float seconds) => RealSeconds(seconds, CancellationToken.None);
+
+    /// <summary>A condition for a routine that belongs to no component and is never cancelled.</summary>
+    public static WaitAwaitable ProcessWideUntil(Func<bool> condition) => Until(condition, CancellationToken.None);
+
+    /// <summary>The next frame for a routine that belongs to no component and is never cancelled.</summary>
+    public static WaitAwaitable ProcessWideNextFrame() => NextFrame(CancellationToken.None);
 }
 
 public readonly struct WaitAwaitable

@@ -1,4 +1,5 @@
 using Platform.Physics;
+using Platform.Routines;
 
 namespace Platform.Scenes;
 
@@ -24,6 +25,8 @@ public abstract class Component
     internal bool IsStarted { get; set; }
     internal bool IsStartPending { get; set; }
     internal bool IsEnabledCalled { get; set; }
+    internal bool IsIndexed { get; set; }
+    internal bool IsInActiveIndex { get; set; }
     public bool IsDestroyed { get; internal set; }
     internal long Sequence { get; private set; }
     internal ComponentHooks Hooks { get; private set; } = null!;
@@ -47,6 +50,18 @@ public abstract class Component
 
     /// <summary>False for null and for destroyed components or objects.</summary>
     public static bool Alive(Component? c) => c is not null && !c.IsDestroyed && c._sceneObject is not null && c._sceneObject.IsAlive;
+
+    /// <summary>Waits for game seconds; the routine ends there when this component is destroyed first.</summary>
+    protected WaitAwaitable WaitSeconds(float seconds) => Wait.Seconds(seconds, Lifetime);
+
+    /// <summary>Waits for real seconds; the routine ends there when this component is destroyed first.</summary>
+    protected WaitAwaitable WaitRealSeconds(float seconds) => Wait.RealSeconds(seconds, Lifetime);
+
+    /// <summary>Waits until the condition holds; the routine ends there when this component is destroyed first.</summary>
+    protected WaitAwaitable WaitUntil(Func<bool> condition) => Wait.Until(condition, Lifetime);
+
+    /// <summary>Waits for the next frame; the routine ends there when this component is destroyed first.</summary>
+    protected WaitAwaitable WaitNextFrame() => Wait.NextFrame(Lifetime);
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T RequireComponent<T>() where T : class => SceneObject.RequireComponent<T>();

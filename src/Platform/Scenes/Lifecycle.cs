@@ -52,6 +52,7 @@ internal sealed class Lifecycle
 
     public void ComponentAdded(Component c)
     {
+        _world.Index.Added(c);
         if (IsBuilding) { _building.Add(c); return; }
         if (c.SceneObject.ActiveInHierarchy) Create(c);
     }
@@ -80,6 +81,9 @@ internal sealed class Lifecycle
     private void ChangeActivation(SceneObject root, bool active, List<Component> list)
     {
         Collect(root, list);
+        // The index first: hooks below may search, and may change activity again (which re-indexes).
+        foreach (var c in list)
+            if (!c.IsDestroyed) _world.Index.SetActive(c, c.SceneObject.ActiveInHierarchy);
         if (active)
         {
             list.Sort(ByOrder);
@@ -174,6 +178,7 @@ internal sealed class Lifecycle
         if (c.IsCreated && c.IsEnabledCalled) Disable(c);
         var wasCreated = c.IsCreated;
         c.IsDestroyed = true;
+        _world.Index.Removed(c);
         c.CancelLifetime();
         if (wasCreated)
         {

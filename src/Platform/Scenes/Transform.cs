@@ -5,6 +5,8 @@ namespace Platform.Scenes;
 /// <summary>
 /// Placement of a scene object: local position, rotation and scale relative to its parent.
 /// The frame is left-handed like the game's data: +X right, +Y up, +Z forward.
+/// World values are kept and recomputed only after a change: a change marks this transform and its
+/// whole subtree stale (a stale transform's children are all stale, so marking stops at one).
 /// </summary>
 public sealed class Transform
 {
@@ -12,6 +14,12 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private bool _stale = true;
+    private long _worldVersion;
+    private Matrix4x4 _world;
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector3 _lossyScale;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -21,25 +29,35 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
-    /// <summary>Grows whenever a local value or the parent of this transform changes (not when a parent moves).</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Differs from every value read before whenever the world placement may have changed since: a local
+    /// value, the parent, or anything above it. It only grows, so an old value never comes back.
+    /// </summary>
+    public long WorldVersion
+    {
+        get
+        {
+            if (_stale) Refresh();
+            return _worldVersion;
+        }
+    }
 
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Version++; }
+        set { _localPosition = value; MarkStale(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); Version++; }
+        set { _localRotation = Quaternion.Normalize(value); MarkStale(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; Version++; }
+        set { _localScale = value; MarkStale(); }
     }
 
     /// <summary>Local rotation as Euler angles in degrees, applied about Z, then X, then Y.</summary>
@@ -51,13 +69,23 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get
+        {
+            if (Parent is null) return _localPosition;
+            if (_stale) Refresh();
+            return _worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            if (Parent is null) return _localRotation;
+            if (_stale) Refresh();
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -68,7 +96,15 @@ public sealed class Transform
     }
 
     /// <summary>Product of the scales up the chain (exact for unrotated or uniformly scaled parents).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (Parent is null) return _localScale;
+            if (_stale) Refresh();
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Forward
     {
@@ -113,11 +149,45 @@ public sealed class Transform
     {
         get
         {
-            var m = Matrix4x4.CreateScale(_localScale)
+            if (_stale) Refresh();
+            return _world;
+        }
+    }
+
+    // A version is read only from a fresh transform, so one step per fresh-to-stale change is enough:
+    // every value read since has seen the old version.
+    private void MarkStale()
+    {
+        if (_stale) return;
+        _stale = true;
+        _worldVersion++;
+        for (var i = 0; i < _children.Count; i++) _children[i].MarkStale();
+    }
+
+    // Same arithmetic as the chain walks it replaces, so kept values equal computed ones bit for bit.
+    // Callers test the flag, so the common fresh case is an inlined field read.
+    private void Refresh()
+    {
+        var local = Matrix4x4.CreateScale(_localScale)
                     * Matrix4x4.CreateFromQuaternion(_localRotation)
                     * Matrix4x4.CreateTranslation(_localPosition);
-            return Parent is null ? m : m * Parent.LocalToWorld;
+        var parent = Parent;
+        if (parent is null)
+        {
+            _world = local;
+            _worldPosition = _localPosition;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
         }
+        else
+        {
+            if (parent._stale) parent.Refresh();
+            _world = local * parent._world;
+            _worldPosition = parent.TransformPoint(_localPosition);
+            _worldRotation = Quaternion.Normalize(parent._worldRotation * _localRotation);
+            _lossyScale = parent._lossyScale * _localScale;
+        }
+        _stale = false;
     }
 
     public bool IsChildOf(Transform other)
@@ -144,6 +214,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        MarkStale();
         if (keepWorld)
         {
             Position = worldPos;
@@ -154,7 +225,6 @@ public sealed class Transform
                 ps.Y == 0 ? 0 : worldScale.Y / ps.Y,
                 ps.Z == 0 ? 0 : worldScale.Z / ps.Z);
         }
-        Version++;
         Owner.OnParentChanged(wasActive);
     }
 
@@ -162,6 +232,7 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        MarkStale();
     }
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)

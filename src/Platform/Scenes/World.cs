@@ -15,21 +15,15 @@ namespace Platform.Scenes;
 /// <summary>
 /// The scene runtime: the objects of the loaded scene (and those kept across loads), the frame loop and
 /// its clocks, routines, tweens, physics and the outside services. <see cref="Tick"/> runs one frame.
+/// This is the face the game sees; loading, destruction and the frame itself live in their own parts.
 /// </summary>
 public sealed class World
 {
     [ThreadStatic] private static World? _current;
 
     private readonly List<SceneObject> _roots = new();
-    private readonly Dictionary<string, Action<World>> _scenes = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Template> _resources = new(StringComparer.Ordinal);
-    // Marked during the frame; swapped with the flushing lists so hooks can mark more while a flush runs.
-    private List<SceneObject> _destroyObjects = new();
-    private List<Component> _destroyComponents = new();
-    private List<SceneObject> _flushObjects = new();
-    private List<Component> _flushComponents = new();
     private readonly LoopSynchronizationContext _syncContext;
-    private string? _pendingScene;
+    private readonly FrameLoop _frameLoop;
     private long _sequence;
     private bool _paused;
     private bool _focused = true;
@@ -45,6 +39,9 @@ public sealed class World
         Ui = new UiSystem(this);
         Sound = new SoundMixer(this, Services.SoundBackend);
         _syncContext = new LoopSynchronizationContext(ex => Log.Error($"Routine failed: {ex}"));
+        Loader = new SceneLoader(this);
+        Destruction = new DestroyQueue(this);
+        _frameLoop = new FrameLoop(this, _syncContext);
         Services.AttachTo(this);
         MakeCurrent();
     }
@@ -66,9 +63,12 @@ public sealed class World
     public UiSystem Ui { get; }
     public SoundMixer Sound { get; }
     internal Lifecycle Lifecycle { get; }
+    internal SceneLoader Loader { get; }
+    internal DestroyQueue Destruction { get; }
+    internal ComponentIndex Index { get; } = new();
 
     /// <summary>The name of the scene loaded last ("" before any).</summary>
-    public string ActiveSceneName { get; private set; } = "";
+    public string ActiveSceneName => Loader.ActiveSceneName;
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
@@ -125,6 +125,8 @@ public sealed class World
         else _roots.Remove(obj);
     }
 
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
     internal void RaiseHierarchyChanged(SceneObject obj)
     {
         RootChanged(obj);
@@ -171,7 +173,7 @@ public sealed class World
     // A template that failed halfway leaves nothing behind: what it built is destroyed before any of it was created.
     private void DiscardPartialBuild(int rootsBefore)
     {
-        for (var i = _roots.Count - 1; i >= rootsBefore; i--) DestroyTree(_roots[i]);
+        for (var i = _roots.Count - 1; i >= rootsBefore; i--) Destruction.DestroyTree(_roots[i]);
     }
 
     public SceneObject Instantiate(Template template, SceneObject? parent = null)
@@ -185,98 +187,68 @@ public sealed class World
     public void Destroy(SceneObject? obj)
     {
         if (obj is null || !obj.IsAlive || obj.IsDestroyPending) return;
-        obj.IsDestroyPending = true;
-        _destroyObjects.Add(obj);
+        Destruction.Mark(obj);
     }
 
     /// <summary>Marks one component for destruction at the end of the frame.</summary>
     public void Destroy(Component? c)
     {
         if (c is null || c.IsDestroyed) return;
-        _destroyComponents.Add(c);
+        Destruction.Mark(c);
     }
 
     /// <summary>Destroys at once, with the same callbacks; for tools and tests.</summary>
     public void DestroyNow(SceneObject obj)
     {
         if (!obj.IsAlive) return;
-        DestroyTree(obj);
-    }
-
-    private void DestroyTree(SceneObject obj)
-    {
-        DestroyRecursive(obj);
-        obj.Transform.DetachForDestroy();
-        _roots.Remove(obj);
-    }
-
-    private void DestroyRecursive(SceneObject obj)
-    {
-        for (var i = obj.Transform.ChildCount - 1; i >= 0; i--)
-            DestroyRecursive(obj.Transform.GetChild(i).Owner);
-        for (var i = obj.Components.Count - 1; i >= 0; i--)
-            Lifecycle.DestroyComponent(obj.Components[i]);
-        obj.MarkDestroyed();
+        Destruction.DestroyTree(obj);
     }
 
     // ---- scenes and resources -----------------------------------------------------------------
 
     /// <summary>Registers the code that builds a scene under its name.</summary>
-    public void RegisterScene(string name, Action<World> build) => _scenes[name] = build;
+    public void RegisterScene(string name, Action<World> build) => Loader.RegisterScene(name, build);
 
-    public bool HasScene(string name) => _scenes.ContainsKey(name);
+    public bool HasScene(string name) => Loader.HasScene(name);
 
     /// <summary>Registers a template that can be loaded by its resource name.</summary>
-    public void RegisterResource(Template template) => _resources[template.Name] = template;
+    public void RegisterResource(Template template) => Loader.RegisterResource(template);
 
     /// <summary>The template registered under <paramref name="name"/>; throws naming it when there is none.</summary>
-    public Template LoadResource(string name) =>
-        _resources.TryGetValue(name, out var t) ? t : throw new KeyNotFoundException($"No resource named '{name}'.");
+    public Template LoadResource(string name) => Loader.LoadResource(name);
 
     /// <summary>Replaces the current scene at the end of this frame.</summary>
-    public void LoadScene(string name)
-    {
-        if (!_scenes.ContainsKey(name)) throw new KeyNotFoundException($"No scene named '{name}'.");
-        _pendingScene = name;
-    }
+    public void LoadScene(string name) => Loader.LoadAtFrameEnd(name);
 
     /// <summary>Replaces the current scene now (used to boot before the first frame).</summary>
     public void LoadSceneNow(string name)
     {
-        if (!_scenes.TryGetValue(name, out var build)) throw new KeyNotFoundException($"No scene named '{name}'.");
-        _pendingScene = null;
-        MakeCurrent();
-        foreach (var root in _roots.ToArray())
-            if (!root.SurvivesSceneLoad && root.IsAlive) DestroyTree(root);
-        ActiveSceneName = name;
-        Lifecycle.BeginBuild();
-        try { build(this); }
-        finally { Lifecycle.EndBuild(); }
+        Loader.LoadNow(name);
         SceneLoaded?.Invoke(name);
     }
 
     // ---- search ------------------------------------------------------------------------------
 
-    /// <summary>The first component of type T in the world, roots in creation order, depth first.</summary>
-    public T? FindFirst<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var root in _roots)
-        {
-            var found = root.GetComponentInChildren<T>(includeInactive);
-            if (found is not null) return found;
-        }
-        return null;
-    }
+    // Searches read the component index, not the tree. Order is the order the components were added
+    // (re-parenting does not change it). "Active" means on an active object, enabled or not, as the
+    // searches beneath an object count it; includeInactive adds the components of inactive objects.
+
+    /// <summary>The first component of type T in the world, in the order the components were added.</summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class => Index.First<T>(includeInactive);
 
     public T RequireFirst<T>(bool includeInactive = false) where T : class =>
         FindFirst<T>(includeInactive) ?? throw new InvalidOperationException($"No component of type {typeof(T).Name} in the scene '{ActiveSceneName}'.");
 
+    /// <summary>Every component of type T in the world, in the order they were added.</summary>
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var root in _roots) root.GetComponentsInChildren(list, includeInactive);
+        Index.All(list, includeInactive);
         return list;
     }
+
+    /// <summary>Adds every component of type T to <paramref name="results"/>; collects nothing itself.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive = false) where T : class => Index.All(results, includeInactive);
 
     public SceneObject? FindObject(string name)
     {
@@ -306,28 +278,15 @@ public sealed class World
     public void SetPaused(bool paused)
     {
         _paused = paused;
-        RunOnList(Lifecycle.PauseList, paused, static (c, v) => c.OnApplicationPause(v), "paused");
+        _frameLoop.RunPauseHooks(paused);
         PauseChanged?.Invoke(paused);
     }
 
     public void SetFocused(bool focused)
     {
         _focused = focused;
-        RunOnList(Lifecycle.FocusList, focused, static (c, v) => c.OnApplicationFocus(v), "focus changed");
+        _frameLoop.RunFocusHooks(focused);
         FocusChanged?.Invoke(focused);
-    }
-
-    private void RunOnList(PhaseList list, bool value, Action<Component, bool> hook, string what)
-    {
-        MakeCurrent();
-        list.Prepare();
-        for (var i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (!c.IsCreated || !c.IsActiveAndEnabled) continue;
-            try { hook(c, value); }
-            catch (Exception ex) { Log.Error($"{c} failed when {what}: {ex}"); }
-        }
     }
 
     // ---- the frame loop ----------------------------------------------------------------------
@@ -338,36 +297,7 @@ public sealed class World
     /// </summary>
     public void Tick(float realSeconds)
     {
-        MakeCurrent();
-        Clock.BeginFrame(realSeconds);
-        Input.BeginFrame();
-        Lifecycle.RunPendingStarts();
-        Ui.ProcessPointer();
-
-        Clock.PhysicsAccumulator += Clock.DeltaTime;
-        var step = Clock.FixedDeltaTime;
-        while (Clock.PhysicsAccumulator >= step - 1e-6f)
-        {
-            Clock.PhysicsAccumulator -= step;
-            Clock.BeginPhysicsStep();
-            try
-            {
-                RunPhase(Lifecycle.PhysicsList, Phase.Physics);
-                Physics.Step(step);
-            }
-            finally { Clock.EndPhysicsStep(); }
-            Lifecycle.RunPendingStarts();
-        }
-
-        RunPhase(Lifecycle.UpdateList, Phase.Update);
-        Routines.Run();
-        _syncContext.Drain();
-        Tweens.Advance(Clock.DeltaTime, Clock.UnscaledDeltaTime);
-        Lifecycle.RunPendingStarts();
-        RunPhase(Lifecycle.LateUpdateList, Phase.LateUpdate);
-
-        FlushDestroys();
-        if (_pendingScene is not null) LoadSceneNow(_pendingScene);
+        _frameLoop.Tick(realSeconds);
         FrameEnded?.Invoke();
     }
 
@@ -387,56 +317,5 @@ public sealed class World
             Tick(frameSeconds);
         }
         return condition();
-    }
-
-    private enum Phase { Update, LateUpdate, Physics }
-
-    private void RunPhase(PhaseList list, Phase phase)
-    {
-        list.Prepare();
-        var n = list.Count;
-        for (var i = 0; i < n; i++)
-        {
-            var c = list[i];
-            if (!c.IsStarted || !c.IsActiveAndEnabled) continue;
-            try
-            {
-                switch (phase)
-                {
-                    case Phase.Update: c.OnUpdate(); break;
-                    case Phase.LateUpdate: c.OnLateUpdate(); break;
-                    default: c.OnPhysicsStep(); break;
-                }
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"{c} failed in {phase}: {ex}");
-            }
-        }
-    }
-
-    private void FlushDestroys()
-    {
-        while (_destroyComponents.Count > 0 || _destroyObjects.Count > 0)
-        {
-            if (_destroyComponents.Count > 0)
-            {
-                (_destroyComponents, _flushComponents) = (_flushComponents, _destroyComponents);
-                foreach (var c in _flushComponents)
-                {
-                    if (c.IsDestroyed) continue;
-                    Lifecycle.DestroyComponent(c);
-                    c.SceneObject.RemoveComponent(c);
-                }
-                _flushComponents.Clear();
-            }
-            if (_destroyObjects.Count > 0)
-            {
-                (_destroyObjects, _flushObjects) = (_flushObjects, _destroyObjects);
-                foreach (var o in _flushObjects)
-                    if (o.IsAlive) DestroyTree(o);
-                _flushObjects.Clear();
-            }
-        }
     }
 }

@@ -41,6 +41,15 @@ public sealed class SceneLooksTests
     }
 
     [Fact]
+    public void Sprites_swapped_to_show_a_state_draw_in_colours_of_their_own()
+    {
+        var swapped = new[] { QuestsLayout.GreenButtonSprite, QuestsLayout.GreyButtonSprite, QuestsLayout.RowDefaultSprite, QuestsLayout.RowCompletedSprite, QuestsLayout.RowCollectedSprite };
+        var tints = swapped.Select(sprite => _world.Ui.LookOf(sprite).Tint ?? Rgba.White).ToList();
+
+        Assert.Equal(tints.Count, tints.Distinct().Count());
+    }
+
+    [Fact]
     public void Each_kind_of_goods_has_an_emblem_of_its_own()
     {
         var emblems = ItemCatalogue.Repository.ItemsConfig.Select(kind => _world.Ui.LookOf(kind.Icon).Emblem).ToList();

@@ -130,12 +130,10 @@ public class CharacterBodyTests
         Assert.Equal(2 - Radius, body.Transform.Position.Z, 3);
     }
 
-    [Fact]
-    public void A_wall_moved_under_another_parent_blocks_where_it_now_stands()
+    // The far anchor is placed twice and the near one once, so that both parent chains have seen the
+    // same number of changes: only the new parent tells the two placements apart.
+    private (BoxCollider Wall, Transform Near) WallUnderTheFarOfTwoAnchors()
     {
-        Solid("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
-        // The far anchor is placed twice and the near one once, so that both parent chains have seen
-        // the same number of changes: only the new parent tells the two placements apart.
         var far = _world.CreateObject("far anchor");
         far.Transform.Position = new Vector3(0, 1, 10);
         far.Transform.Position = new Vector3(0, 1, 20);
@@ -143,12 +141,30 @@ public class CharacterBodyTests
         near.Transform.Position = new Vector3(0, 1, 2.25f);
         var wall = _world.CreateObject("wall");
         wall.Transform.SetParent(far.Transform, keepWorld: false);
-        wall.AddComponent<BoxCollider>().Size = new Vector3(20, 2, 0.5f);
+        var box = wall.AddComponent<BoxCollider>();
+        box.Size = new Vector3(20, 2, 0.5f);
+        return (box, near.Transform);
+    }
+
+    [Fact]
+    public void A_wall_moved_under_another_parent_blocks_where_it_now_stands()
+    {
+        Solid("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        var (wall, near) = WallUnderTheFarOfTwoAnchors();
         var body = Walker(Vector3.Zero);
         body.Move(Vector3.Zero);
-        wall.Transform.SetParent(near.Transform, keepWorld: false);
+        wall.Transform.SetParent(near, keepWorld: false);
         body.Move(new Vector3(0, 0, 3));
         Assert.Equal(2 - Radius, body.Transform.Position.Z, 3);
+    }
+
+    [Fact]
+    public void A_collider_moved_under_another_parent_gets_a_new_placement_stamp()
+    {
+        var (wall, near) = WallUnderTheFarOfTwoAnchors();
+        var before = wall.PlacementVersion();
+        wall.Transform.SetParent(near, keepWorld: false);
+        Assert.NotEqual(before, wall.PlacementVersion());
     }
 
     [Fact]

@@ -7,35 +7,69 @@ namespace Platform.Tests.Routines;
 
 public class RoutineTests : StrictLogTest
 {
-    private sealed class Owner : Component { }
+    public enum Kind { Seconds, RealSeconds, Until, NextFrame }
+
+    private sealed class Owner : Component
+    {
+        public bool Resumed;
+
+        // Each kind waits past the frame the owner is destroyed in.
+        public async Task Run(Kind kind)
+        {
+            var frame = World.Clock.FrameCount;
+            switch (kind)
+            {
+                case Kind.Seconds: await WaitSeconds(1f); break;
+                case Kind.RealSeconds: await WaitRealSeconds(1f); break;
+                case Kind.Until: await WaitUntil(() => World.Clock.FrameCount > frame + 5); break;
+                default: await WaitNextFrame(); await WaitNextFrame(); await WaitNextFrame(); break;
+            }
+            Resumed = true;
+        }
+    }
 
     [Fact]
     public void Seconds_wait_resumes_on_the_frame_that_reaches_the_time()
     {
         var world = NewWorld();
         var done = -1L;
-        async Task Run() { await Wait.Seconds(0.5f); done = world.Clock.FrameCount; }
+        async Task Run() { await Wait.ProcessWideSeconds(0.5f); done = world.Clock.FrameCount; }
         world.Tick(0.1f);
         Run().Forget();
         for (var i = 0; i < 10; i++) world.Tick(0.1f);
         Assert.Equal(6, done);
     }
 
-    [Fact]
-    public void Routine_tied_to_a_destroyed_component_never_resumes()
+    [Theory]
+    [InlineData(Kind.Seconds)]
+    [InlineData(Kind.RealSeconds)]
+    [InlineData(Kind.Until)]
+    [InlineData(Kind.NextFrame)]
+    public void A_components_own_wait_ends_with_it_by_default(Kind kind)
     {
         var log = new MemoryLog();
         var world = new World(new PlatformServices { Log = log });
         var owner = world.CreateObject("o").AddComponent<Owner>();
-        var resumed = false;
-        async Task Run() { await Wait.Seconds(1f, owner.Lifetime); resumed = true; }
-        Run().Forget();
+        owner.Run(kind).Forget();
         world.Tick(0.1f);
         world.Destroy(owner.SceneObject);
         for (var i = 0; i < 20; i++) world.Tick(0.1f);
-        Assert.False(resumed);
+        Assert.False(owner.Resumed);
         Assert.Empty(log.Messages(LogLevel.Error));
         Assert.Equal(0, world.Routines.PendingCount);
+    }
+
+    [Fact]
+    public void A_process_wide_wait_runs_on_after_the_component_that_started_it_is_gone()
+    {
+        var world = new World();
+        var starter = world.CreateObject("starter");
+        var resumed = false;
+        async Task Tour() { await Wait.ProcessWideSeconds(0.5f); resumed = true; }
+        Tour().Forget();
+        world.DestroyNow(starter);
+        world.StepFrames(10, 0.1f);
+        Assert.True(resumed);
     }
 
     [Fact]
@@ -43,7 +77,7 @@ public class RoutineTests : StrictLogTest
     {
         var log = new MemoryLog();
         var world = new World(new PlatformServices { Log = log });
-        async Task Fails() { await Wait.NextFrame(); throw new InvalidOperationException("tour broke"); }
+        async Task Fails() { await Wait.ProcessWideNextFrame(); throw new InvalidOperationException("tour broke"); }
         Fails().Forget();
         world.StepFrames(3);
         var line = Assert.Single(log.Messages(LogLevel.Error));
@@ -59,7 +93,7 @@ public class RoutineTests : StrictLogTest
         var checks = 0;
         var thread = Environment.CurrentManagedThreadId;
         var resumedOn = -1;
-        async Task Inner() { await Wait.Until(() => { checks++; return flag; }); }
+        async Task Inner() { await Wait.ProcessWideUntil(() => { checks++; return flag; }); }
         async Task Outer() { await Inner(); resumedOn = Environment.CurrentManagedThreadId; }
         Outer().Forget();
         world.StepFrames(4);
@@ -89,8 +123,8 @@ public class RoutineTests : StrictLogTest
         world.Clock.TimeScale = 0f;
         var game = false;
         var real = false;
-        async Task G() { await Wait.Seconds(0.2f); game = true; }
-        async Task R() { await Wait.RealSeconds(0.2f); real = true; }
+        async Task G() { await Wait.ProcessWideSeconds(0.2f); game = true; }
+        async Task R() { await Wait.ProcessWideRealSeconds(0.2f); real = true; }
         G().Forget();
         R().Forget();
         world.StepFrames(5, 0.1f);

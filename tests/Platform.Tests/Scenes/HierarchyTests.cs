@@ -28,6 +28,35 @@ public class HierarchyTests : StrictLogTest
     }
 
     [Fact]
+    public void Kept_world_values_follow_an_ancestor_that_moves_after_they_were_read()
+    {
+        var world = new World();
+        var grand = world.CreateObject("grand");
+        var parent = grand.CreateChild("parent", new Vector3(0, 0, 1));
+        var child = parent.CreateChild("child", new Vector3(1, 0, 0)).Transform;
+        var other = world.CreateObject("other");
+        other.Transform.Position = new Vector3(0, 5, 0);
+        Assert.Equal(new Vector3(1, 0, 1), child.Position);
+        var version = child.WorldVersion;
+
+        grand.Transform.Position = new Vector3(10, 0, 0);
+        grand.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        Assert.NotEqual(version, child.WorldVersion);
+        // +X turned 90 degrees about Y points to -Z, +Z to +X.
+        Assert.True(Vector3.Distance(new Vector3(11, 0, -1), child.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(child.Position, child.LocalToWorld.Translation) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(0, 0, -1), child.Right) < 1e-4f);
+
+        version = child.WorldVersion;
+        child.SetParent(other.Transform, keepWorld: false);
+        Assert.NotEqual(version, child.WorldVersion);
+        Assert.Equal(new Vector3(1, 5, 0), child.Position);
+        version = child.WorldVersion;
+        parent.Transform.LocalPosition = Vector3.Zero; // no longer above it
+        Assert.Equal(version, child.WorldVersion);
+    }
+
+    [Fact]
     public void Search_by_type_walks_roots_in_creation_order_and_respects_activity()
     {
         var world = NewWorld();

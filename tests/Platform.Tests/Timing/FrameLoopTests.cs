@@ -70,7 +70,7 @@ public class FrameLoopTests : StrictLogTest
 
     private static async Task Resume(List<string> log)
     {
-        await Wait.NextFrame();
+        await Wait.ProcessWideNextFrame();
         log.Add("routine");
     }
 

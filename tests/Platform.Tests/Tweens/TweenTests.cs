@@ -24,7 +24,7 @@ public class TweenTests : StrictLogTest
         var (world, t) = Fixture();
         world.Tick(frame);
         long tweenEnd = -1, waitEnd = -1;
-        async Task WaitHalf() { await Wait.Seconds(0.5f); waitEnd = world.Clock.FrameCount; }
+        async Task WaitHalf() { await Wait.ProcessWideSeconds(0.5f); waitEnd = world.Clock.FrameCount; }
         t.MoveTo(new Vector3(1, 0, 0), 0.5f).OnComplete(() => tweenEnd = world.Clock.FrameCount);
         WaitHalf().Forget();
         world.RunUntil(() => tweenEnd > 0 && waitEnd > 0, 2f, frame);

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Game.Shell;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.UI;
+
+namespace Game.Scenes;
+
+/// <summary>The few overlay pieces the pop-ups, labels and timer tags are made of, in canvas units of the 1280 x 720 overlay.</summary>
+internal static class HudWidgets
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static UiCanvas Canvas(World world, string name, int sortingOrder)
+    {
+        var canvas = world.CreateObject(name).AddComponent<UiCanvas>();
+        canvas.SortingOrder = sortingOrder;
+        return canvas;
+    }
+
+    /// <summary>A pop-up: a screen-wide shade that holds back presses, and a panel in the middle that pops in.</summary>
+    public static (SceneObject Root, SceneObject Panel) Window(SceneObject canvas, string name, Vector2 size, Rgba panelColour)
+    {
+        var root = canvas.CreateChild(name);
+        root.AddComponent<UiRect>().StretchToParent();
+        root.AddComponent<UiImage>().Colour = new Rgba(0f, 0f, 0f, 0.45f);
+        var panel = HudBuilder.PinnedRect(root, "Panel", Centre, Vector2.Zero, size).SceneObject;
+        var image = panel.AddComponent<UiImage>();
+        image.Sprite = ComebackLayout.PanelSprite;
+        image.Colour = panelColour;
+        panel.AddComponent<UIAppearAnimation>();
+        return (root, panel);
+    }
+
+    public static UiImage Image(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, string? sprite, Rgba colour, bool catchesPresses = false)
+    {
+        var image = HudBuilder.PinnedRect(parent, name, at, position, size).SceneObject.AddComponent<UiImage>();
+        image.Sprite = sprite;
+        image.Colour = colour;
+        image.RaycastTarget = catchesPresses;
+        return image;
+    }
+
+    public static UiText Label(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, string text, float fontSize, Rgba colour)
+    {
+        var label = HudBuilder.PinnedRect(parent, name, at, position, size).SceneObject.AddComponent<UiText>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Colour = colour;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A small label on a dark backing, readable over the floor and the walls alike.</summary>
+    public static UiText Tag(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, float fontSize)
+    {
+        var back = Image(parent, name, at, position, size, ComebackLayout.PanelSprite, StoreHud.CounterColour).SceneObject;
+        return Label(back, "Text", Centre, Vector2.Zero, size, "", fontSize, ComebackLayout.ButtonInk);
+    }
+}

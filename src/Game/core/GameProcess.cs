@@ -60,6 +60,9 @@ public sealed class GameProcess
     // tutorial
     internal int StepTutor { get; set; }
 
+    // customers
+    internal Game.Customers.VisitorController? VisitorController { get; set; }
+
     // meta: the trackers are made on first use.
     internal DailyQuestTracker? DailyQuestTracker { get; set; }
     internal OfflineRewardTracker? OfflineRewardTracker { get; set; }

@@ -84,6 +84,10 @@ public sealed class Storage : Component
     public Item RequireItem(ItemId id) =>
         GetItem(id) ?? throw new InvalidOperationException($"Storage '{Id}' has no entry for kind '{id.Id}'.");
 
+    /// <summary>The first entry whose kind's text is <paramref name="id"/>; a storage without one is a scene data fault.</summary>
+    public Item RequireItem(string id) =>
+        GetItem(id) ?? throw new InvalidOperationException($"Storage '{Id}' has no entry for kind '{id}'.");
+
     /// <summary>The first entry whose kind's text is <paramref name="id"/> (ordinal).</summary>
     public Item? GetItem(string? id)
     {

@@ -87,7 +87,10 @@ public static class FittingsBuilder
         marker.AddComponent<DownBorder>();
         AddOutline(marker, zoneSize);
 
-        root.AddComponent(new InteractionObject { Construction = construction, Zones = { buildZone, useZone } });
+        var station = row.Kind == FittingKind.DressingRoom ? new DressingRoomInteractionObject() : new InteractionObject();
+        station.Construction = construction;
+        station.Zones.AddRange(new[] { buildZone, useZone });
+        root.AddComponent(station);
 
         // The fitting shows what state it is in; its panel will take this over.
         construction.Opened.AddListener(() => pad.SetActive(true));
@@ -100,7 +103,7 @@ public static class FittingsBuilder
         return construction;
     }
 
-    private static InteractionZone Zone(SceneObject parent, string name, Vector3 at, Vector2 size, Game.Core.InteractionId? kind)
+    internal static InteractionZone Zone(SceneObject parent, string name, Vector3 at, Vector2 size, Game.Core.InteractionId? kind)
     {
         var obj = parent.CreateChild(name, at);
         var box = obj.AddComponent<BoxCollider>();

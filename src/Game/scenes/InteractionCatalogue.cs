@@ -10,4 +10,7 @@ public static class InteractionCatalogue
 
     /// <summary>Paying into a construction's offered upgrade.</summary>
     public static readonly InteractionId Upgrade = new("upgrade");
+
+    /// <summary>Cleaning a dressing room into the player's hands.</summary>
+    public static readonly InteractionId Cleaning = new("cleaning");
 }

@@ -27,6 +27,9 @@ public static class StoreScene
         JoystickBuilder.Build(world);
         TravelBuilder.Build(world);                               // the exit volume and the map button
         FittingsBuilder.Build(world, registry);                   // the fittings on sale, their zones, and the door
+        CustomersBuilder.Build(world, registry);                  // the fittings' containers, the walk grid, the customers' route
+        GoodsBuilder.Build(world, registry);                      // racks and bin, goods zones, producers, the desks' checkout
+        CarBuilder.Build(world, registry);                        // the delivery car behind the back wall
         ComebackBuilder.Build(world);                             // the event, the reminders, the rate-us dialog
         OffersBuilder.Build(world, player.Inventory);             // the timed offers after the tutorial
         return registry;

@@ -206,7 +206,9 @@ public sealed partial class SaveManagerTests
         Assert.Equal(
             new[] { ("basketball", 2), ("sneakers", 0), ("basketball_jersey", 0), ("trash", 0), ("main_currency", 60) },
             document.Player.Saves.Select(s => (s.ItemId, s.CurrentAmount)));
-        Assert.Empty(document.Storages);
+        // The fittings' storages, all empty in a new game.
+        Assert.Equal(SaveManager.Instance!.storages.Select(st => st.IdSave), document.Storages.Select(st => st.IdSave));
+        Assert.All(document.Storages, st => Assert.All(st.Saves, record => Assert.Equal(0, record.CurrentAmount)));
     }
 
     private static void Leave(World world, bool pause)

@@ -79,6 +79,6 @@ public sealed class StoreRegistryTests
         SaveManager.SaveStorage();
 
         Assert.True(JsonRecord.TryRead<SaveData>(disk.GetString("save_data"), out var data, out _));
-        Assert.Equal(("shelf", 4), data.Storages.Select(s => (s.IdSave, s.Saves.Single().CurrentAmount)).Single());
+        Assert.Equal(4, data.Storages.Single(s => s.IdSave == "shelf").Saves.Single().CurrentAmount);
     }
 }

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Game.Scenes;
+
+/// <summary>What the dressing room shows besides its fitting's look: the dirty sign and cleaning bar over it, and the booths' curtain triggers.</summary>
+public static class DressingRoomLook
+{
+    public const float SignHeight = 2.7f;
+    public static readonly Vector3 SignSize = new(0.5f, 0.5f, 0.5f);
+    public static readonly Rgba SignColour = Rgba.FromHex("#8B5A2B");
+
+    /// <summary>The bar's size in canvas units and the world size of one unit.</summary>
+    public static readonly Vector2 BarSize = new(120f, 18f);
+    public const float BarUnit = 0.012f;
+    public static readonly Rgba BarBack = Rgba.FromHex("#343A40");
+    public static readonly Rgba BarFill = Rgba.FromHex("#51CF66");
+
+    public static readonly Vector3 BoothTrigger = new(0.9f, 2f, 0.9f);
+}

@@ -12,8 +12,8 @@ namespace Bench.Save;
 /// <summary>
 /// The full save of a pause or focus loss in the store scene on a file store, as the frame thread pays for
 /// it: the document copied from the live state and written as text once, then handed to the file writer.
-/// The goal in bytes is the text itself (7.8 KB: a string of 3,907 characters in the store as it stands)
-/// and the records the live state is copied into (3.3 KB), with room for a larger document.
+/// The goal in bytes is the text itself (10.9 KB: a string of 5,453 characters in the store as it stands)
+/// and the records the live storages and fittings are copied into (6 KB), with some room for growth.
 /// </summary>
 public class SaveEverythingBenchmark
 {
@@ -38,7 +38,7 @@ public class SaveEverythingBenchmark
     }
 
     [Benchmark(Description = "Save: SaveManager.SaveEverything() and hand-over, store scene")]
-    [Goal(Microseconds = 200, Bytes = 16 * 1024)]
+    [Goal(Microseconds = 200, Bytes = 24 * 1024)]
     public void Run()
     {
         // A later save time each run, so that every save is a change that is handed over.

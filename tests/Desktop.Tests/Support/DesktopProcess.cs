@@ -78,16 +78,21 @@ public static class DesktopProcess
     /// </summary>
     public static int? ProgramPidUnder(Process xvfbRun)
     {
-        var children = $"/proc/{xvfbRun.Id}/task/{xvfbRun.Id}/children";
-        if (!File.Exists(children)) return null;
-        foreach (var pid in File.ReadAllText(children).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        var children = ReadProcFile($"/proc/{xvfbRun.Id}/task/{xvfbRun.Id}/children");
+        if (children is null) return null;
+        foreach (var pid in children.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            var cmdline = $"/proc/{pid}/cmdline";
-            if (!File.Exists(cmdline)) continue;
-            var argv = File.ReadAllText(cmdline).Split('\0');
-            if (argv.Length > 1 && Path.GetFileName(argv[0]) == "dotnet" && argv[1] == ProgramPath) return int.Parse(pid);
+            var argv = ReadProcFile($"/proc/{pid}/cmdline")?.Split('\0');
+            if (argv is { Length: > 1 } && Path.GetFileName(argv[0]) == "dotnet" && argv[1] == ProgramPath) return int.Parse(pid);
         }
         return null;
+    }
+
+    // A process may end between the listing and the read (the script's subshells come and go).
+    private static string? ReadProcFile(string path)
+    {
+        try { return File.ReadAllText(path); }
+        catch (IOException) { return null; }
     }
 
     private static string DotnetHost =>

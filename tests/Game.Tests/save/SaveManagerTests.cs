@@ -206,11 +206,10 @@ public sealed partial class SaveManagerTests
         Assert.Equal(
             new[] { ("basketball", 2), ("sneakers", 0), ("basketball_jersey", 0), ("trash", 0), ("main_currency", 60) },
             document.Player.Saves.Select(s => (s.ItemId, s.CurrentAmount)));
-        // The fittings' storages, all empty in a new game; the first money still lies where the tutorial put it.
+        // The fittings' storages, all empty in a new game; the tutorial's first money is not saved.
         Assert.Equal(SaveManager.Instance!.storages.Select(st => st.IdSave), document.Storages.Select(st => st.IdSave));
-        var (firstMoney, fittings) = (document.Storages.Where(st => st.IdSave == "first_money"), document.Storages.Where(st => st.IdSave != "first_money"));
-        Assert.Equal(TutorialLayout.FirstMoney, Assert.Single(Assert.Single(firstMoney).Saves).CurrentAmount);
-        Assert.All(fittings, st => Assert.All(st.Saves, record => Assert.Equal(0, record.CurrentAmount)));
+        Assert.DoesNotContain(document.Storages, st => st.IdSave == "first_money");
+        Assert.All(document.Storages, st => Assert.All(st.Saves, record => Assert.Equal(0, record.CurrentAmount)));
     }
 
     private static void Leave(World world, bool pause)

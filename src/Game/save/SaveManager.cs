@@ -74,6 +74,48 @@ public sealed class SaveManager : Component
     /// </summary>
     public static void SaveConstruction()
     {
+        CopyConstructions();
+        SaveService.Save();
+    }
+
+    /// <summary>Copies every registered storage into the document and writes it.</summary>
+    public static void SaveStorage()
+    {
+        CopyStorages();
+        SaveService.Save();
+    }
+
+    /// <summary>Copies the player's carried goods into the document and writes it.</summary>
+    public static void SavePlayer()
+    {
+        CopyPlayer();
+        SaveService.Save();
+    }
+
+    /// <summary>Copies the daily quests (their live records), their lock and reset time into the document and writes it.</summary>
+    public static void SaveQuests()
+    {
+        CopyQuests();
+        SaveService.Save();
+    }
+
+    /// <summary>The full save of pause, focus loss and leaving for the map: every copy, then one write of the text.</summary>
+    public static void SaveEverything()
+    {
+        CopyQuests();
+        var data = SaveService.SaveData;
+        data.SaveTimestamp = TimeProvider.GetTimeNow();
+        var timeEvent = TimeEventTracker.Instance;
+        data.TimeWhenWeBeganEventCountdown = timeEvent.TimeCountdownStarted;
+        data.UnlockedTimeEvents = timeEvent.IsUnlocked;
+        CopyPlayer();
+        CopyStorages();
+        CopyConstructions();
+        SaveService.Save();
+    }
+
+    private static void CopyConstructions()
+    {
         var manager = RequireInstance();
         var saved = new List<ConstructionSaveMain>(manager.constructions.Count);
         foreach (var construction in manager.constructions)
@@ -83,17 +125,14 @@ public sealed class SaveManager : Component
             saved.Add(new ConstructionSaveMain(record));
         }
         SaveService.SaveData.ConstructionSaves = saved;
-        SaveService.Save();
     }
 
-    /// <summary>Copies every registered storage into the document and writes it.</summary>
-    public static void SaveStorage()
+    private static void CopyStorages()
     {
         var manager = RequireInstance();
         var saved = new List<SaveStorage>(manager.storages.Count);
         foreach (var storage in manager.storages) saved.Add(storage.ToSaveStorage());
         SaveService.SaveData.Storages = saved;
-        SaveService.Save();
     }
 
     /// <summary>Copies the level of every listed upgrade panel into the document, by position, and writes it.</summary>
@@ -105,37 +144,15 @@ public sealed class SaveManager : Component
         SaveService.Save();
     }
 
-    /// <summary>Copies the player's carried goods into the document and writes it.</summary>
-    public static void SavePlayer()
-    {
-        var inventory = GameController.GetPlayer().Inventory;
-        SaveService.SaveData.Player = inventory.ToSaveStorage();
-        SaveService.Save();
-    }
+    private static void CopyPlayer() => SaveService.SaveData.Player = GameController.GetPlayer().Inventory.ToSaveStorage();
 
-    /// <summary>Copies the daily quests (their live records), their lock and reset time into the document and writes it.</summary>
-    public static void SaveQuests()
+    private static void CopyQuests()
     {
         var tracker = DailyQuestTracker.Instance;
         var data = SaveService.SaveData;
         data.UnlockedQuests = tracker.IsUnlocked;
         data.WhenToUpdateQuests = tracker.WhenWillQuestsUpdate;
         data.QuestData = tracker.GetRawData();
-        SaveService.Save();
-    }
-
-    /// <summary>The full save of pause, focus loss and leaving for the map.</summary>
-    public static void SaveEverything()
-    {
-        SaveQuests();
-        var data = SaveService.SaveData;
-        data.SaveTimestamp = TimeProvider.GetTimeNow();
-        var timeEvent = TimeEventTracker.Instance;
-        data.TimeWhenWeBeganEventCountdown = timeEvent.TimeCountdownStarted;
-        data.UnlockedTimeEvents = timeEvent.IsUnlocked;
-        SavePlayer();
-        SaveStorage();
-        SaveConstruction();
     }
 
     /// <summary>Mirrors the player's money into the document (memory only).</summary>

@@ -17,6 +17,7 @@ public static class FittingStorages
     public static readonly IReadOnlyDictionary<string, ItemConfiguration> ShelfGoods = new Dictionary<string, ItemConfiguration>(StringComparer.Ordinal)
     {
         ["shelf_balls"] = ItemCatalogue.BasketballConfiguration,
+        ["shelf_balls_2"] = ItemCatalogue.BasketballConfiguration,
         ["shelf_sneakers"] = ItemCatalogue.SneakersConfiguration,
         ["shelf_jersey"] = ItemCatalogue.BasketballJerseyConfiguration,
     };

@@ -37,6 +37,9 @@ public static class SpriteCatalogue
         [QuestsLayout.GreenButtonSprite] = new(SpriteShape.RoundedRectangle, Tint: Rgba.FromHex("#5CC46A")),
         [QuestsLayout.GreyButtonSprite] = new(SpriteShape.RoundedRectangle, Tint: Rgba.FromHex("#B5B5B5")),
         [JoystickLayout.KnobSprite] = new(SpriteShape.Disc),
+        // The tutorial's finger and hands: rounded pieces and the ring under the fingertip.
+        [TutorialLayout.HandSprite] = new(SpriteShape.RoundedRectangle),
+        [TutorialLayout.TouchSprite] = new(SpriteShape.Ring),
         // The ways between the store and the map; the map shops' buttons share the quests' green and grey.
         [TravelLayout.MapButtonSprite] = new(SpriteShape.RoundedRectangle),
         [MapScene.HomeSprite] = new(SpriteShape.RoundedRectangle),

@@ -7,7 +7,7 @@ namespace Game.Scenes;
 /// The store's bought fittings, one row each, in the order they are offered: a new game offers the
 /// first, and each one built offers the next. The first three (the first cash desk, by the door, then the balls shelf and its rack)
 /// are what a sale needs, so together they cost less than the start money of 49; each later one costs a
-/// little more than the one before.
+/// little more than the one before. The second balls shelf, by the first desk, is where the tutorial ends.
 /// Left free on purpose: the way in from the door (x 0..4, z -8..1), the cash queues along z in front of
 /// each desk (x 4.4 and x -0.4), the customers' side of the shelves (z 0.5..1.6) and the staff's walkway
 /// between shelves and racks (z 3.8..4.6).
@@ -27,6 +27,7 @@ public static class StoreFittings
         new("cash_desk_1", FittingKind.CashDesk, new(5.6f, 0, -5f), 90, 10, Desks),
         new("shelf_balls", FittingKind.Shelf, new(2f, 0, 2f), 0, 15, Balls),
         new("rack_balls", FittingKind.StockRack, new(2f, 0, 6.6f), 0, 20, Balls),
+        new("shelf_balls_2", FittingKind.Shelf, new(7f, 0, -1.5f), 0, 25, Balls),
         new("rack_sneakers", FittingKind.StockRack, new(-4.5f, 0, 6.6f), 0, 30, Sneakers),
         new("shelf_sneakers", FittingKind.Shelf, new(-4.5f, 0, 2f), 0, 40, Sneakers),
         new("dressing_room", FittingKind.DressingRoom, new(-8.3f, 0, -2.5f), -90, 50, Dressing),

@@ -25,7 +25,7 @@ public static class StoreGoods
     public static readonly InteractionId TakeMoney = new("money");
 
     /// <summary>The shelves, whose storages the customers' builder makes (<see cref="FittingStorages"/>); here they get their put-down zone.</summary>
-    public static readonly IReadOnlyList<string> Shelves = new[] { "shelf_balls", "shelf_sneakers", "shelf_jersey" };
+    public static readonly IReadOnlyList<string> Shelves = new[] { "shelf_balls", "shelf_balls_2", "shelf_sneakers", "shelf_jersey" };
 
     /// <summary>The fittings whose storages are made here.</summary>
     public static readonly IReadOnlyList<GoodsStationRecord> Stations = new GoodsStationRecord[]

@@ -36,6 +36,7 @@ public static class StoreScene
         StaffBuilder.Build(world, registry, save, player);        // assistants, the cleaner, busy sellers, the staff pop-up
         ComebackBuilder.Build(world);                             // the event, the reminders, the rate-us dialog
         OffersBuilder.Build(world, player.Inventory);             // the timed offers after the tutorial
+        TutorialBuilder.Build(world, registry, player);           // the first money, the arrows, the finger and the steps
         return registry;
     }
 }

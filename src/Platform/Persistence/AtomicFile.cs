@@ -9,14 +9,15 @@ internal static class AtomicFile
     public static string TemporaryPathOf(string path) => path + ".tmp";
 
     /// <param name="writeBytes">Writes the bytes to the open temporary file; tests replace it to fail midway.</param>
-    public static void Write(string path, byte[] bytes, Action<Stream, byte[]>? writeBytes = null)
+    public static void Write(string path, ReadOnlyMemory<byte> bytes, Action<Stream, ReadOnlyMemory<byte>>? writeBytes = null)
     {
         var temporary = TemporaryPathOf(path);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            // No stream buffer: the bytes are written in one call.
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
-                if (writeBytes is null) stream.Write(bytes);
+                if (writeBytes is null) stream.Write(bytes.Span);
                 else writeBytes(stream, bytes);
                 stream.Flush(flushToDisk: true);
             }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -11,29 +12,54 @@ namespace Platform.Persistence;
 /// </summary>
 internal static class PlainJsonStrings
 {
-    public static void Append(StringBuilder text, string value)
+    /// <summary>Appends the string, quoted, as UTF-8.</summary>
+    public static void Append(IBufferWriter<byte> output, string value)
     {
-        text.Append('"');
+        output.Write("\""u8);
+        var run = 0;
         for (var i = 0; i < value.Length; i++)
         {
             var c = value[i];
-            switch (c)
+            var escape = c switch
             {
-                case '"': text.Append("\\\""); break;
-                case '\\': text.Append("\\\\"); break;
-                case '\n': text.Append("\\n"); break;
-                case '\r': text.Append("\\r"); break;
-                case '\t': text.Append("\\t"); break;
-                case '\b': text.Append("\\b"); break;
-                case '\f': text.Append("\\f"); break;
-                default:
-                    if (char.IsHighSurrogate(c) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1])) text.Append(c).Append(value[++i]);
-                    else if (c < ' ' || char.IsSurrogate(c)) text.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-                    else text.Append(c);
-                    break;
+                '"' => "\\\""u8,
+                '\\' => "\\\\"u8,
+                '\n' => "\\n"u8,
+                '\r' => "\\r"u8,
+                '\t' => "\\t"u8,
+                '\b' => "\\b"u8,
+                '\f' => "\\f"u8,
+                _ => default,
+            };
+            if (escape.IsEmpty)
+            {
+                if (char.IsHighSurrogate(c) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1])) { i++; continue; }
+                if (c >= ' ' && !char.IsSurrogate(c)) continue;
             }
+            AppendPlain(output, value.AsSpan(run, i - run));
+            if (escape.IsEmpty) AppendUnicodeEscape(output, c);
+            else output.Write(escape);
+            run = i + 1;
         }
-        text.Append('"');
+        AppendPlain(output, value.AsSpan(run));
+        output.Write("\""u8);
+    }
+
+    // The run holds no lone surrogate, so the encoder replaces nothing.
+    private static void AppendPlain(IBufferWriter<byte> output, ReadOnlySpan<char> run)
+    {
+        if (run.IsEmpty) return;
+        var written = Encoding.UTF8.GetBytes(run, output.GetSpan(Encoding.UTF8.GetMaxByteCount(run.Length)));
+        output.Advance(written);
+    }
+
+    private static void AppendUnicodeEscape(IBufferWriter<byte> output, char c)
+    {
+        var span = output.GetSpan(6);
+        span[0] = (byte)'\\';
+        span[1] = (byte)'u';
+        for (var digit = 0; digit < 4; digit++) span[2 + digit] = (byte)"0123456789abcdef"[(c >> (12 - 4 * digit)) & 0xF];
+        output.Advance(6);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -17,35 +18,47 @@ internal static class SettingsFile
     private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
     /// <summary>
-    /// The file's bytes: UTF-8, indented, keys in ordinal order, strings escaped only where JSON requires it
-    /// (<see cref="PlainJsonStrings"/>), so that a player can read and edit the file.
+    /// Writes the file's bytes: UTF-8, indented, keys in ordinal order (the snapshot's lists are sorted in
+    /// place), strings escaped only where JSON requires it (<see cref="PlainJsonStrings"/>), so that a
+    /// player can read and edit the file.
     /// </summary>
-    public static byte[] Write(IReadOnlyDictionary<string, string> strings, IReadOnlyDictionary<string, int> ints)
+    public static void Write(SettingsSnapshot values, IBufferWriter<byte> output)
     {
-        var text = new StringBuilder();
-        text.Append("{\n");
-        WriteSection(text, StringsMember, strings, static (t, value) => PlainJsonStrings.Append(t, value));
-        text.Append(",\n");
-        WriteSection(text, IntsMember, ints, static (t, value) => t.Append(value.ToString(CultureInfo.InvariantCulture)));
-        text.Append("\n}\n");
-        return Encoding.UTF8.GetBytes(text.ToString());
+        values.Strings.Sort(ByKey<string>.Instance);
+        values.Ints.Sort(ByKey<int>.Instance);
+        output.Write("{\n"u8);
+        WriteSection(output, StringsMember, values.Strings, static (o, value) => PlainJsonStrings.Append(o, value));
+        output.Write(",\n"u8);
+        WriteSection(output, IntsMember, values.Ints, static (o, value) =>
+        {
+            value.TryFormat(o.GetSpan(11), out var written, provider: CultureInfo.InvariantCulture);
+            o.Advance(written);
+        });
+        output.Write("\n}\n"u8);
     }
 
-    private static void WriteSection<T>(StringBuilder text, string name, IReadOnlyDictionary<string, T> values, Action<StringBuilder, T> writeValue)
+    private static void WriteSection<T>(IBufferWriter<byte> output, string name, List<KeyValuePair<string, T>> values, Action<IBufferWriter<byte>, T> writeValue)
     {
-        text.Append("  ");
-        PlainJsonStrings.Append(text, name);
-        text.Append(": {");
+        output.Write("  "u8);
+        PlainJsonStrings.Append(output, name);
+        output.Write(": {"u8);
         var first = true;
-        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+        foreach (var (key, value) in values)
         {
-            text.Append(first ? "\n    " : ",\n    ");
+            output.Write(first ? "\n    "u8 : ",\n    "u8);
             first = false;
-            PlainJsonStrings.Append(text, key);
-            text.Append(": ");
-            writeValue(text, values[key]);
+            PlainJsonStrings.Append(output, key);
+            output.Write(": "u8);
+            writeValue(output, value);
         }
-        text.Append(first ? "}" : "\n  }");
+        output.Write(first ? "}"u8 : "\n  }"u8);
+    }
+
+    private sealed class ByKey<T> : IComparer<KeyValuePair<string, T>>
+    {
+        public static readonly ByKey<T> Instance = new();
+
+        public int Compare(KeyValuePair<string, T> x, KeyValuePair<string, T> y) => string.CompareOrdinal(x.Key, y.Key);
     }
 
     public static void Read(byte[] bytes, Dictionary<string, string> strings, Dictionary<string, int> ints, List<string> problems)

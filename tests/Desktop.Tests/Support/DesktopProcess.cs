@@ -17,13 +17,18 @@ public static class DesktopProcess
     public static Result Run(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? environment, int timeoutSeconds,
         Action<Process>? whileRunning)
     {
-        // Another run on the machine may take the display number xvfb-run chose; it then fails at once.
+        // Another run on the machine may take the display number xvfb-run chose: either our server fails to
+        // start, or the other run's server, which we then talk to, goes away under us before the window opens.
         for (var attempt = 1; ; attempt++)
         {
             var result = RunOnce(args, underXvfb, environment, timeoutSeconds, whileRunning);
-            if (!underXvfb || attempt == 3 || !result.StdErr.Contains("Xvfb failed to start")) return result;
+            if (!underXvfb || attempt == 5 || !LostTheDisplay(result.StdErr)) return result;
         }
     }
+
+    private static bool LostTheDisplay(string stderr) =>
+        stderr.Contains("Xvfb failed to start", StringComparison.Ordinal)
+        || stderr.Contains("Failed to open display", StringComparison.Ordinal);
 
     private static Result RunOnce(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? environment, int timeoutSeconds,
         Action<Process>? whileRunning)
@@ -73,16 +78,21 @@ public static class DesktopProcess
     /// </summary>
     public static int? ProgramPidUnder(Process xvfbRun)
     {
-        var children = $"/proc/{xvfbRun.Id}/task/{xvfbRun.Id}/children";
-        if (!File.Exists(children)) return null;
-        foreach (var pid in File.ReadAllText(children).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        var children = ReadProcFile($"/proc/{xvfbRun.Id}/task/{xvfbRun.Id}/children");
+        if (children is null) return null;
+        foreach (var pid in children.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            var cmdline = $"/proc/{pid}/cmdline";
-            if (!File.Exists(cmdline)) continue;
-            var argv = File.ReadAllText(cmdline).Split('\0');
-            if (argv.Length > 1 && Path.GetFileName(argv[0]) == "dotnet" && argv[1] == ProgramPath) return int.Parse(pid);
+            var argv = ReadProcFile($"/proc/{pid}/cmdline")?.Split('\0');
+            if (argv is { Length: > 1 } && Path.GetFileName(argv[0]) == "dotnet" && argv[1] == ProgramPath) return int.Parse(pid);
         }
         return null;
+    }
+
+    // A process may end between the listing and the read (the script's subshells come and go).
+    private static string? ReadProcFile(string path)
+    {
+        try { return File.ReadAllText(path); }
+        catch (IOException) { return null; }
     }
 
     private static string DotnetHost =>

@@ -38,6 +38,10 @@ public sealed class FittingPanelsBuilderTests : IDisposable
         return _world;
     }
 
+    /// <summary>A new game just past the tutorial's first money, so the first fitting is on offer (stamped ahead, so no offline reward).</summary>
+    private static SaveData FirstMoneyPickedUp() =>
+        new() { Money = 98, StepTutor = 1, SaveTimestamp = new JsonDateTime(long.MaxValue / 2) };
+
     private static SaveData AllBuilt(Action<SaveData>? more = null) => TestStore.AllBuilt(more);
 
     private static Player Player => GameController.GetPlayer();
@@ -52,7 +56,7 @@ public sealed class FittingPanelsBuilderTests : IDisposable
     [Fact]
     public void Every_fitting_has_a_panel_and_the_one_on_offer_shows_its_full_price_over_an_empty_bar()
     {
-        StartStore();
+        StartStore(FirstMoneyPickedUp());
 
         foreach (var row in StoreFittings.Table) Assert.NotNull(Fitting(row.Id).GetComponent<CostructuionView>());
         _world.StepFrames(40);
@@ -64,7 +68,7 @@ public sealed class FittingPanelsBuilderTests : IDisposable
     [Fact]
     public void Standing_in_the_build_zone_counts_the_price_down_fills_the_bar_and_throws_coins_until_the_fitting_shows()
     {
-        StartStore();
+        StartStore(FirstMoneyPickedUp());
         var first = StoreFittings.Table[0];
         Player.Transform.Position = ZoneOf(first, FittingLooks.Zone(first.Kind).Centre);
         var bar = BuildBar(first.Id);

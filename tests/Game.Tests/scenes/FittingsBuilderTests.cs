@@ -59,6 +59,13 @@ public sealed class FittingsBuilderTests : IDisposable
         }
     }
 
+    // A new game shows the first fitting once the first money lying ahead of the start is picked up.
+    private void PickUpTheFirstMoney()
+    {
+        WalkTo(TutorialLayout.FirstMoneyAt);
+        Assert.True(_world.RunUntil(() => _world.FindObject("cash_desk_1")!.ActiveSelf, 3f));
+    }
+
     [Fact]
     public void Prices_rise_along_the_build_order_and_what_a_first_sale_needs_costs_no_more_than_the_start_money()
     {
@@ -118,6 +125,7 @@ public sealed class FittingsBuilderTests : IDisposable
         StartStore();
         var first = StoreFittings.Table[0];
 
+        PickUpTheFirstMoney();
         WalkTo(ZoneOf(first));
         var start = Money;
         _world.StepFrames(59); // one second: a unit every 10 physics steps
@@ -125,21 +133,22 @@ public sealed class FittingsBuilderTests : IDisposable
         Assert.False(Shows(first.Id, "Look"));
         Assert.True(_world.RunUntil(() => Shows(first.Id, "Look"), 2f));
 
-        Assert.Equal(49, start);
+        Assert.Equal(49 + TutorialLayout.FirstMoney, start);
         Assert.InRange(start - afterOne, 4, 6);
-        Assert.Equal(49 - first.Price, Money);
+        Assert.Equal(start - first.Price, Money);
         Assert.False(Shows(first.Id, "Offer"));
         Assert.False(Shows("shelf_balls", "Offer"));
         _world.StepFrames(31);
         Assert.True(Shows("shelf_balls", "Offer"));
         Assert.True(_world.FindObject(first.Id)!.GetComponentInChildren<DownBorder>()!.IsBig); // the player stands in the use zone
-        Assert.Equal(new AnalyticsEvent("build", "{\"name\":\"cash_desk_1\"}"), Assert.Single(_analytics.Events));
+        Assert.Equal(new AnalyticsEvent("build", "{\"name\":\"cash_desk_1\"}"), Assert.Single(_analytics.Events, e => e.Name == "build"));
     }
 
     [Fact]
     public void Quitting_and_starting_again_keeps_what_was_built_and_what_was_paid()
     {
         StartStore();
+        PickUpTheFirstMoney();
         WalkTo(ZoneOf(StoreFittings.Table[0]));
         Assert.True(_world.RunUntil(() => Fitting("cash_desk_1").ConstructionSave.IsOpened, 4f));
         WalkTo(ZoneOf(StoreFittings.Table[1]));
@@ -154,7 +163,7 @@ public sealed class FittingsBuilderTests : IDisposable
         Assert.True(Shows("cash_desk_1", "Look"));
         Assert.True(Shows("shelf_balls", "Offer"));
         Assert.Equal(paid, Fitting("shelf_balls").ConstructionSave.CurrentItemsForBuild[0].CurrentAmount);
-        Assert.Equal(49 - 10 - paid, Money);
+        Assert.Equal(49 + TutorialLayout.FirstMoney - 10 - paid, Money);
         Assert.False(Shows("rack_balls", "Offer"));
         Assert.Empty(_log.Messages(LogLevel.Warning));
     }

@@ -35,29 +35,9 @@ public sealed class SaleLoopSceneTests : IDisposable
 
     private int Held(string fitting, ItemId kind) => StorageOf(fitting).RequireItem(kind).CurrentAmount.Value;
 
-    private Vector3 ZoneAt(string fitting, string zone) => _world.FindObject(fitting)!.FindChild(zone) is { } z
-        ? z.Transform.Position
-        : _world.FindObject(fitting)!.FindChild("Look")!.FindChild(zone)!.Transform.Position;
+    private Vector3 ZoneAt(string fitting, string zone) => KeyWalk.ZoneAt(_world, fitting, zone);
 
-    // Steers with the keys, a straight leg to each point in turn, slowing down near the end, then lets go.
-    private void WalkThrough(params Vector3[] points)
-    {
-        foreach (var point in points)
-        {
-            var arrived = _world.RunUntil(() =>
-            {
-                var gap = point - Player.Transform.Position;
-                gap.Y = 0;
-                var distance = gap.Length();
-                var push = distance < 0.05f ? Vector3.Zero : gap / distance * MathF.Min(1f, distance / 0.3f);
-                _world.Input.Script = new InputScript().Axis(0, "Horizontal", push.X).Axis(0, "Vertical", push.Z);
-                return distance < 0.05f;
-            }, 15f);
-            Assert.True(arrived, $"the player did not reach {point}; it stands at {Player.Transform.Position}");
-        }
-        _world.Input.Script = new InputScript().Axis(0, "Horizontal", 0f).Axis(0, "Vertical", 0f);
-        _world.StepFrames(1);
-    }
+    private void WalkThrough(params Vector3[] points) => KeyWalk.Through(_world, points);
 
     private void BuildStandingIn(string fitting) =>
         Assert.True(_world.RunUntil(() => Fitting(fitting).ConstructionSave.IsOpened, 6f), $"{fitting} was not built");
@@ -93,6 +73,9 @@ public sealed class SaleLoopSceneTests : IDisposable
         StartStore();
         var corridor = -2.5f;
 
+        WalkThrough(TutorialLayout.FirstMoneyAt); // the tutorial's first money shows the first desk
+        Assert.True(_world.RunUntil(() => _world.FindObject("cash_desk_1")!.ActiveSelf, 3f), "picking up the first money did not show the desk");
+        var start = Money;
         WalkThrough(ZoneAt("cash_desk_1", "Build Zone"));
         BuildStandingIn("cash_desk_1");
         var shelfZone = ZoneAt("shelf_balls", "Build Zone");
@@ -100,7 +83,7 @@ public sealed class SaleLoopSceneTests : IDisposable
         BuildStandingIn("shelf_balls");
         WalkThrough(ZoneAt("rack_balls", "Build Zone"));
         BuildStandingIn("rack_balls");
-        Assert.Equal(4, Money);
+        Assert.Equal(start - 45, Money);
 
         Assert.True(_world.RunUntil(() => Player.Inventory.AmountItems() == 3, 5f), "the player took no balls the car threw");
         WalkThrough(shelfZone);
@@ -117,13 +100,14 @@ public sealed class SaleLoopSceneTests : IDisposable
         WalkThrough(ZoneAt("cash_desk_1", "Money Zone"));
         Assert.True(_world.RunUntil(() => Held("cash_desk_1", ItemCatalogue.MainCurrency) == 0, 2f));
         var money = Money;
-        Assert.True(money >= 4 + taken, $"the player holds {money}");
+        Assert.True(money >= start - 45 + taken, $"the player holds {money}");
 
-        var next = Fitting("rack_sneakers");
+        // The next fitting is the second balls shelf beside the desk; the way round it passes its right end.
+        var next = Fitting("shelf_balls_2");
         Assert.True(next.ConstructionSave.PossibleToBuild);
-        var nextZone = ZoneAt("rack_sneakers", "Build Zone");
-        WalkThrough(new(7f, 0, corridor), new(nextZone.X, 0, corridor), nextZone);
-        Assert.True(_world.RunUntil(() => next.ConstructionSave.CurrentItemsForBuild[0].CurrentAmount == money, 6f), "the money was not paid into the next fitting");
-        Assert.Equal(0, Money);
+        var nextZone = ZoneAt("shelf_balls_2", "Build Zone");
+        WalkThrough(new(9.2f, 0, corridor), new(9.2f, 0, nextZone.Z), nextZone);
+        Assert.True(_world.RunUntil(() => next.ConstructionSave.IsOpened, 8f), "the money was not paid into the next fitting");
+        Assert.Equal(money - 25, Money);
     }
 }

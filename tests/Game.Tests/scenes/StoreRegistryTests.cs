@@ -31,7 +31,7 @@ public sealed class StoreRegistryTests
     private static List<string> Mismatches(World world, StoreRegistry registry)
     {
         var problems = new List<string>();
-        var inScene = world.FindAll<Storage>(includeInactive: true).Where(s => s.IdSave != Game.Core.Storage.PlayerIdSave).ToList();
+        var inScene = world.FindAll<Storage>(includeInactive: true).Where(s => s.IdSave != Game.Core.Storage.PlayerIdSave && s.IdSave.Length > 0).ToList();
         foreach (var storage in inScene)
         {
             var times = registry.Storages.Items.Count(r => ReferenceEquals(r, storage));

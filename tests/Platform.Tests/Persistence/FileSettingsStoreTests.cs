@@ -153,17 +153,20 @@ public class FileSettingsStoreTests : IDisposable
         var world = new World(new PlatformServices { Log = _log, Settings = store });
 
         world.StepFrames(3);
+        store.WaitForWrites();
         Assert.Equal(0, store.FileWriteCount);
         Assert.False(File.Exists(SettingsPath));
 
         store.SetInt("QuestsCompleted", 1);
         store.SetString("save_data", "{}");
         world.Tick(1f / 59);
+        store.WaitForWrites();
         Assert.Equal(1, store.FileWriteCount);
         Assert.Contains("QuestsCompleted", File.ReadAllText(SettingsPath));
 
         store.SetInt("QuestsCompleted", 1);
         world.StepFrames(3);
+        store.WaitForWrites();
         Assert.Equal(1, store.FileWriteCount);
     }
 
@@ -172,7 +175,7 @@ public class FileSettingsStoreTests : IDisposable
     [InlineData(true, false, 0)]
     [InlineData(false, false, 1)]
     [InlineData(false, true, 0)]
-    public void Pause_and_focus_loss_write_at_once(bool pauseEvent, bool value, int expectedWrites)
+    public void Pause_and_focus_loss_hand_the_settings_to_the_writer_at_once(bool pauseEvent, bool value, int expectedWrites)
     {
         var store = OpenStore();
         var world = new World(new PlatformServices { Log = _log, Settings = store });
@@ -181,11 +184,12 @@ public class FileSettingsStoreTests : IDisposable
         if (pauseEvent) world.SetPaused(value);
         else world.SetFocused(value);
 
+        store.WaitForWrites();
         Assert.Equal(expectedWrites, store.FileWriteCount);
     }
 
     [Fact]
-    public void What_components_save_when_paused_is_on_disk_when_the_pause_returns()
+    public void What_components_save_when_paused_goes_to_the_file_with_the_pause()
     {
         var store = OpenStore();
         var world = new World(new PlatformServices { Log = _log, Settings = store });
@@ -193,6 +197,7 @@ public class FileSettingsStoreTests : IDisposable
         world.Tick(1f / 59);
 
         world.SetPaused(true);
+        store.WaitForWrites();
 
         Assert.Contains("paused_saves", File.ReadAllText(SettingsPath));
         Assert.False(store.HasUnsavedChanges);
@@ -205,15 +210,17 @@ public class FileSettingsStoreTests : IDisposable
         var world = new World(new PlatformServices { Log = _log, Settings = store });
         store.SetString("save_data", "first");
         world.Tick(1f / 59);
+        store.WaitForWrites();
         var before = File.ReadAllBytes(SettingsPath);
 
         store.WriteBytes = (stream, bytes) =>
         {
-            stream.Write(bytes, 0, bytes.Length / 2);
+            stream.Write(bytes.Span[..(bytes.Length / 2)]);
             throw new IOException("No space left on device.");
         };
         store.SetString("save_data", "second");
         world.Tick(1f / 59);
+        store.WaitForWrites();
 
         Assert.Equal(before, File.ReadAllBytes(SettingsPath));
         Assert.False(File.Exists(SettingsPath + ".tmp"));
@@ -223,6 +230,7 @@ public class FileSettingsStoreTests : IDisposable
         Assert.True(store.HasUnsavedChanges);
 
         world.Tick(1f / 59);
+        store.WaitForWrites();
         Assert.Single(_log.Messages(LogLevel.Error));
 
         store.WriteBytes = null;

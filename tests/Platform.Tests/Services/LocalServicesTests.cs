@@ -20,6 +20,7 @@ public class LocalServicesTests : IDisposable
             world.Settings.SetInt("FirstLaunch", 1);
             world.Log.Info("hello");
             world.Tick(1f / 59);
+            world.Settings.Flush();
             Assert.True(File.Exists(_temp.File(FileSettingsStore.FileName)));
         }
 

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Game.Constructions;
+using Game.Core;
+using Game.Save;
+using Game.Scenes;
+using Game.Tutorial;
+using Platform.Diagnostics;
+using Platform.Persistence;
+using Platform.Scenes;
+using Platform.Services;
+
+namespace Game.Tests.Scenes;
+
+public sealed class StoreTutorialTests : IDisposable
+{
+    private const float Corridor = -2.5f;
+    private readonly MemorySettingsStore _disk = new();
+    private readonly RecordingAnalyticsService _analytics = new();
+    private World _world = null!;
+
+    public StoreTutorialTests() => GameProcess.Current = new();
+
+    public void Dispose() => GameProcess.Current = new();
+
+    private void StartStore()
+    {
+        _world = TestStore.Load(new PlatformServices { Log = TestLog.Current, Settings = _disk, Analytics = _analytics });
+        _world.StepFrames(1);
+    }
+
+    // Closing the window and opening the game again: only the settings are kept.
+    private void Restart()
+    {
+        _world.SetPaused(true);
+        GameProcess.Current = new();
+        StartStore();
+    }
+
+    private bool Shows(string name) => _world.FindObject(name)!.ActiveInHierarchy;
+
+    private Vector3 Zone(string fitting, string zone = "Build Zone") => KeyWalk.ZoneAt(_world, fitting, zone);
+
+    private void Walk(params Vector3[] points) => KeyWalk.Through(_world, points);
+
+    private void UntilStep(int step, float seconds) =>
+        Assert.True(_world.RunUntil(() => TutorialSystem.StepTutor == step, seconds), $"the tutorial is at step {TutorialSystem.StepTutor}, not {step}");
+
+    private static readonly string[] Arrows = TutorialLayout.Arrows.Select(a => a.Name).ToArray();
+
+    private IEnumerable<string> ArrowsShown => Arrows.Where(Shows);
+
+    // A new player follows the arrows with the keys alone, from the first money to the second balls shelf,
+    // closing the game twice on the way.
+    [Fact]
+    public void A_new_player_led_by_the_hints_alone_goes_through_all_seven_steps_and_restarts_restore_the_hints()
+    {
+        StartStore();
+        Assert.Equal(new[] { "First Money Arrow" }, ArrowsShown);
+        Assert.True(Shows("Tutorial Finger") && Shows("First Money"));
+        Assert.False(Shows("cash_desk_1"));
+
+        Walk(TutorialLayout.FirstMoneyAt);
+        UntilStep(1, 3f);
+        Assert.Equal(new[] { "Cash Arrow" }, ArrowsShown);
+        Assert.False(Shows("First Money"));
+
+        Walk(Zone("cash_desk_1"));
+        UntilStep(2, 6f);
+        Assert.Equal(new[] { "Balls Rack Arrow" }, ArrowsShown);
+        var shelf = Zone("shelf_balls");
+        Walk(new(7f, 0, Corridor), new(shelf.X, 0, Corridor), shelf);
+        UntilStep(3, 8f);
+        Assert.Equal(new[] { "Balls Stock Arrow" }, ArrowsShown);
+
+        Restart(); // at step 3: the stock rack's arrow again, the desk shown, the first money gone
+        Assert.Equal(3, TutorialSystem.StepTutor);
+        Assert.Equal(new[] { "Balls Stock Arrow" }, ArrowsShown);
+        Assert.True(Shows("cash_desk_1"));
+        Assert.False(Shows("First Money") || Shows("Tutorial Finger"));
+
+        Walk(Zone("rack_balls"));
+        Assert.True(_world.RunUntil(() => Shows("Pick Up Balls Arrow"), 8f), "the built rack did not point at its goods");
+        UntilStep(4, 8f); // three balls thrown onto the rack and taken up
+        Assert.Equal(new[] { "Balls Put Arrow" }, ArrowsShown);
+        Walk(shelf);
+        UntilStep(5, 4f);
+        Assert.Equal(new[] { "Cash Arrow To Sell" }, ArrowsShown);
+
+        Restart(); // at step 5: the desk and its selling arrow; the upgrade trigger, the first money and every other arrow hidden
+        Assert.Equal(new[] { "Cash Arrow To Sell" }, ArrowsShown);
+        Assert.True(Shows("cash_desk_1"));
+        Assert.False(Shows("First Money"));
+        Assert.False(_world.FindObject("upgrade_room")!.FindChild("Build Zone")!.ActiveSelf); // the upgrade trigger
+
+        var seller = Zone("cash_desk_1", "Use Zone");
+        Walk(new(4.4f, 0, shelf.Z), new(4.4f, 0, Corridor), new(seller.X, 0, Corridor), seller);
+        UntilStep(6, 40f); // a customer served at the desk
+        Assert.Equal(new[] { "Balls Rack 2 Arrow" }, ArrowsShown);
+        Assert.False(TutorialSystem.IsProcessTutor);
+
+        Walk(Zone("cash_desk_1", "Money Zone"));
+        Assert.True(_world.RunUntil(() => GoodsBuilder.StorageOf(_world.FindObject("cash_desk_1")!.RequireComponent<Construction>()).RequireItem(ItemCatalogue.MainCurrency).CurrentAmount.Value == 0, 3f));
+        var second = Zone("shelf_balls_2");
+        Walk(new(9.2f, 0, Corridor), new(9.2f, 0, second.Z), second);
+        UntilStep(7, 8f);
+        Assert.Empty(ArrowsShown);
+        Assert.Contains("\"StepTutor\":7", _disk.GetString("save_data"));
+
+        // Every step reported once, in order; each log line names the event and its seconds.
+        var train = _analytics.Events.Where(e => e.Name.StartsWith("train_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(
+            new[] { "train_phase_1_start", "train_0", "train_1", "train_2", "train_3", "train_4", "train_5", "train_6", "train_phase_1_end" },
+            train.Select(e => e.Name));
+        var lines = TestLog.Current.Messages(LogLevel.Info).Where(m => m.StartsWith("[Analytics] train_", StringComparison.Ordinal)).ToList();
+        Assert.Equal("[Analytics] train_phase_1_start", lines[0]);
+        foreach (var e in train.Skip(1))
+        {
+            var seconds = int.Parse(e.JsonParameters!.Split(':')[1].TrimEnd('}'));
+            Assert.True(seconds >= 0, e.Name);
+            Assert.Contains($"[Analytics] {e.Name} : time_spent = {seconds}", lines);
+        }
+    }
+}

@@ -17,6 +17,7 @@ internal static class StaffStore
     {
         var world = new World();
         GameSetup.Register(world);
+        Game.Tutorial.TutorialSystem.StepTutor = 7; // a store that runs on its staff is past the tutorial
         world.RegisterScene("Staff Store", w =>
         {
             var registry = StoreScene.Build(w);

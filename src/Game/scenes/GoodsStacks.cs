@@ -11,7 +11,7 @@ public static class GoodsStacks
     /// <summary>The racks and shelves whose goods are drawn; their storages are the goods' and the customers' builders'.</summary>
     public static readonly IReadOnlyList<string> Fittings = new[]
     {
-        "shelf_balls", "rack_balls", "rack_sneakers", "shelf_sneakers", "rack_jersey", "shelf_jersey",
+        "shelf_balls", "shelf_balls_2", "rack_balls", "rack_sneakers", "shelf_sneakers", "rack_jersey", "shelf_jersey",
     };
 
     /// <summary>The trash bin, whose views are invisible: units thrown in vanish.</summary>

@@ -128,4 +128,15 @@ public sealed class StaffSceneTests
         Assert.Equal(1, hands.GetItemPoint(ItemCatalogue.Basketball)!.ItemsView.Count);
         Assert.Equal(1, shelf.GetItemPoint(ItemCatalogue.Basketball)!.ItemsView.Count);
     }
+
+    [Fact]
+    public void Every_shelf_and_rack_the_staff_serve_stacks_its_goods_so_units_put_there_leave_the_carriers_stack()
+    {
+        StartStore(AllBuilt());
+        foreach (var marker in _world.FindAll<ShelfWaypoint>().Cast<AssistantWaypoint>().Concat(_world.FindAll<StockWaypoint>()))
+        {
+            var (storage, kind) = marker is ShelfWaypoint shelf ? (shelf.Storage, shelf.ItemId) : (((StockWaypoint)marker).Storage, ((StockWaypoint)marker).ItemId);
+            Assert.True(storage.GetItemPoint(kind) is not null, $"'{storage.Id}' has no stack for '{kind.Id}'");
+        }
+    }
 }

@@ -5,7 +5,9 @@ using Game.Save;
 using Game.Scenes;
 using Game.Tutorial;
 using Platform.Diagnostics;
+using Platform.Input;
 using Platform.Persistence;
+using Platform.Persistence.Json;
 using Platform.Scenes;
 using Platform.Services;
 
@@ -119,5 +121,56 @@ public sealed class StoreTutorialTests : IDisposable
             Assert.True(seconds >= 0, e.Name);
             Assert.Contains($"[Analytics] {e.Name} : time_spent = {seconds}", lines);
         }
+    }
+
+    // Past the main tutorial, every fitting before the upgrade room built, so the room is on offer; the
+    // rate-us question answered and the save stamped ahead, so nothing pops up over the store.
+    private void SavePastTheTutorial(int money)
+    {
+        var data = new SaveData { StepTutor = 7, Money = money, ShownRateUs = true, SaveTimestamp = new JsonDateTime(long.MaxValue / 2) };
+        foreach (var row in StoreFittings.Table.Where(r => r.Id != TutorialLayout.UpgradeRoom))
+            data.ConstructionSaves.Add(new ConstructionSaveMain { Id = row.Id, IsOpened = true });
+        _disk.SetString("save_data", JsonRecord.Write(data));
+    }
+
+    private UpgradeView SpeedPanel => _world.FindAll<UpgradeView>().Single(p => p.Id == TutorialLayout.TappedPanel);
+
+    [Fact]
+    public void After_the_main_tutorial_the_upgrade_room_leads_to_a_purchase_once_and_a_restart_does_not_run_it_again()
+    {
+        SavePastTheTutorial(money: 200);
+        StartStore();
+        var room = _world.FindObject("upgrade_room")!.RequireComponent<Construction>();
+        var stick = _world.RequireFirst<Game.Creatures.PlayerInput>();
+        Walk(Zone("upgrade_room"));
+        Assert.True(_world.RunUntil(() => room.ConstructionSave.IsOpened, 10f), "the upgrade room was not bought");
+        // The player stands in the room it has just bought: the pop-up opens, with the hand over it.
+        Assert.True(_world.RunUntil(() => Shows("Tapping Hand"), 2f), "no tapping hand over the open pop-up");
+        Assert.Contains("\"PlayedUpgradeRoomTutorial\":true", _disk.GetString("save_data"));
+        Assert.Empty(ArrowsShown);
+        Assert.False(stick.Enabled);
+        var hand = _world.FindObject("Tapping Hand")!.RequireComponent<Platform.UI.UiRect>().ScreenRect.Center;
+        var button = SpeedPanel.buy!.Rect.ScreenRect;
+        Assert.True(button.Contains(hand), $"the hand taps at {hand}, the buy button spans {button}");
+
+        _world.Input.Script = new InputScript().Tap(0, button.Center);
+        _world.StepFrames(3);
+        Assert.Equal(1, SpeedPanel.CurrentLevel);
+        Assert.True(stick.Enabled);
+        Assert.True(Shows("Swiping Hand") && !Shows("Tapping Hand"));
+
+        Walk(Zone("upgrade_room") - new Vector3(0, 0, 3f)); // leaving the room closes the pop-up
+        Assert.False(Shows("Swiping Hand"));
+        Assert.Empty(ArrowsShown);
+        Assert.Single(_analytics.Events, e => e.Name == "train_phase_2_end");
+
+        Restart();
+        Walk(Zone("upgrade_room", "Use Zone"));
+        _world.StepFrames(2);
+        Assert.True(SpeedPanel.SceneObject.ActiveInHierarchy); // the pop-up is open, with no tutorial over it
+        Assert.False(Shows("Tapping Hand") || Shows("Swiping Hand"));
+        Assert.Empty(ArrowsShown);
+        Assert.True(stick.Enabled);
+        Assert.Single(_analytics.Events, e => e.Name == "train_phase_2_start");
     }
 }

@@ -79,7 +79,7 @@ public static class TutorialBuilder
         oneOff.UpgradeView = tapped.SceneObject;
         oneOff.WasUpgradedThisSession = () => panels.Any(panel => panel.WasUpgradedThisSession);
         oneOff.CanUpgrade = () => tapped.CanBuy;
-        oneOff.TappingHand = BuildHand(canvas.SceneObject, "Tapping Hand", ButtonCentre(tapped), TutorialLayout.TapTravel, TutorialLayout.TapSeconds, sweep: false);
+        oneOff.TappingHand = BuildHand(canvas.SceneObject, "Tapping Hand", ButtonCentre(tapped) + TutorialLayout.TapOnButton, TutorialLayout.TapTravel, TutorialLayout.TapSeconds, sweep: false);
         oneOff.SwipingHand = BuildHand(canvas.SceneObject, "Swiping Hand", TutorialLayout.SwipeAt, TutorialLayout.SwipeTravel, TutorialLayout.SwipeSeconds, sweep: true);
         oneOff.DressingRoomStorage = GoodsBuilder.StorageOf(Fitting(TutorialLayout.DressingRoom));
         oneOff.DressingRoomArrow = arrows[TutorialLayout.DressingRoomArrow];

@@ -61,7 +61,7 @@ public sealed class InteractionConvert : Interaction
     /// The unit objects of a kind's stack on the desk, top first, which the counter shrinks and pops. The scene
     /// points it at the desk's stacked views; without them there is nothing to show.
     /// </summary>
-    public Func<Storage, ItemId, IEnumerable<SceneObject>> StackObjects { get; set; } = static (_, _) => Array.Empty<SceneObject>();
+    public Func<Storage, ItemId, IReadOnlyList<SceneObject>> StackObjects { get; set; } = static (_, _) => Array.Empty<SceneObject>();
 
     /// <summary>Seconds of the current checkout since the last unit was taken from the customer.</summary>
     public float Time => _time;
@@ -132,10 +132,12 @@ public sealed class InteractionConvert : Interaction
         desk.Add(Box, count, true);
         if (FirstGoodsOnCounter(desk) is { } boxes)
         {
-            foreach (var obj in StackObjects(desk, boxes))
+            var objects = StackObjects(desk, boxes);
+            for (var i = 0; i < objects.Count; i++)
             {
-                obj.Transform.LocalScale = System.Numerics.Vector3.Zero;
-                obj.Transform.ScaleTo(1f, PopSeconds);
+                var t = objects[i].Transform;
+                t.LocalScale = System.Numerics.Vector3.Zero;
+                t.ScaleTo(1f, PopSeconds);
             }
         }
         customer.IsBoxed1 = true;
@@ -195,13 +197,9 @@ public sealed class InteractionConvert : Interaction
     // False while the stack shows no object yet (its unit still in flight); the desk tries again next frame.
     private bool ShrinkAway(Storage desk, ItemId goods)
     {
-        var any = false;
-        foreach (var obj in StackObjects(desk, goods))
-        {
-            any = true;
-            obj.Transform.ScaleTo(0f, ShrinkSeconds);
-        }
-        return any;
+        var objects = StackObjects(desk, goods);
+        for (var i = 0; i < objects.Count; i++) objects[i].Transform.ScaleTo(0f, ShrinkSeconds);
+        return objects.Count > 0;
     }
 
     private InvalidOperationException Missing(string what) => new($"InteractionConvert '{SceneObject.Name}' has no {what}.");

@@ -12,8 +12,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The ordinary and the valuable customer: a creature walking by its agent, its model in parts from
-/// <see cref="CustomerLooks"/>, a body the zones see, an inventory of goods and boxes, and the sign it shows
-/// while waiting for a booth.
+/// <see cref="CustomerLooks"/>, a body the zones see, an inventory of goods and boxes carried in view in front
+/// of it, and the sign it shows while waiting for a booth.
 /// </summary>
 public static class CustomerTemplates
 {
@@ -37,7 +37,15 @@ public static class CustomerTemplates
             sign.SetActive(false);
 
             var agent = obj.AddComponent(new WalkAgent { Speed = CustomerLooks.Speed });
-            var visitor = obj.AddComponent(new Visitor
+            var inventory = obj.AddComponent(new Storage
+            {
+                Id = name,
+                IsEnable = true,
+                PossibleItems = FittingStorages.CustomerCarries.Select(kind => new Item(kind)).ToList(),
+            });
+            GoodsStacksBuilder.Carried(obj, inventory);
+
+            obj.AddComponent(new Visitor
             {
                 Id = name,
                 IsVip = isVip,
@@ -49,18 +57,11 @@ public static class CustomerTemplates
                 Heads = Parts(shape, CreatureVariants.HeadPrefix, CustomerLooks.Variants.Heads.Count),
                 Torsos = Parts(shape, CreatureVariants.TorsoPrefix, CustomerLooks.Variants.Torsos.Count),
                 Legs = Parts(shape, CreatureVariants.LegsPrefix, CustomerLooks.Variants.Legs.Count),
-                Inventory = obj.AddComponent(new Storage
-                {
-                    Id = name,
-                    IsEnable = true,
-                    PossibleItems = FittingStorages.CustomerCarries.Select(kind => new Item(kind)).ToList(),
-                }),
+                Inventory = inventory,
                 Animator = obj.AddComponent<CreatureAnimator>(),
                 Movement = obj.AddComponent(new Movement { StartSpeed = CustomerLooks.Speed }),
                 Interactor = obj.AddComponent<Interactor>(),
             });
-            // What a customer takes from a shelf vanishes into it, rather than staying on the shelf's stack.
-            GoodsStacksBuilder.ShowVanishing(visitor.Inventory);
             return obj;
         });
     }

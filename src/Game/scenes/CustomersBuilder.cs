@@ -105,7 +105,12 @@ public static class CustomersBuilder
     {
         var obj = room.SceneObject;
         room.Storage = AddStorage(registry, obj, id, FittingStorages.RoomTrashCapacity, ItemCatalogue.TrashConfiguration);
-        room.MoneyStorage = AddStorage(registry, obj.CreateChild("Fee Pile"), id + FittingStorages.RoomMoneySuffix, int.MaxValue, ItemCatalogue.MainCurrencyConfiguration);
+        var pile = obj.CreateChild("Fee Pile");
+        room.MoneyStorage = AddStorage(registry, pile, id + FittingStorages.RoomMoneySuffix, int.MaxValue, ItemCatalogue.MainCurrencyConfiguration);
+        // The fees are picked up as a desk's takings are, from a spot beside the room's front, once it is built.
+        var look = obj.FindChild("Look") ?? throw new InvalidOperationException($"Fitting '{id}' has no 'Look' to put its money zone in.");
+        var (feeAt, feeSize) = DressingRoomLook.FeeZone;
+        pile.AddComponent(new InteractionObject { Storage = room.MoneyStorage, Zones = { FittingsBuilder.Zone(look, "Money Zone", feeAt, feeSize, StoreGoods.TakeMoney) } });
         room.TrashId = ItemCatalogue.Trash;
 
         // The fitting's use zone is where the room is cleaned.

@@ -3,7 +3,7 @@ using Platform.Rendering;
 
 namespace Game.Scenes;
 
-/// <summary>What the dressing room shows besides its fitting's look: the dirty sign and cleaning bar over it, and the booths' curtain triggers.</summary>
+/// <summary>What the dressing room shows besides its fitting's look: the dirty sign and cleaning bar over it, the booths' curtain triggers, and where its fees are picked up.</summary>
 public static class DressingRoomLook
 {
     public const float SignHeight = 2.7f;
@@ -17,4 +17,7 @@ public static class DressingRoomLook
     public static readonly Rgba BarFill = Rgba.FromHex("#51CF66");
 
     public static readonly Vector3 BoothTrigger = new(0.9f, 2f, 0.9f);
+
+    /// <summary>The zone where the player picks the fees up: in front of the room, on the side away from its waiting points.</summary>
+    public static readonly (Vector3 Centre, Vector2 Size) FeeZone = (new Vector3(-1.75f, 0f, -1.5f), new Vector2(1f, 1f));
 }

@@ -19,6 +19,9 @@ public static class GoodsBuilder
     private const string UseZone = "Use Zone";
     private const string Look = "Look";
 
+    /// <summary>The child of a desk holding the storage of its packed goods.</summary>
+    internal const string PackedGoods = "Packed Goods";
+
     public static void Build(World world, StoreRegistry registry)
     {
         var fittings = registry.Constructions;
@@ -82,7 +85,7 @@ public static class GoodsBuilder
         _ = StorageOf(fitting); // the customers' builder made it
 
         // Packed goods leave the sale: a desk keeps them apart, and they are taken away in batches.
-        var packed = CustomersBuilder.AddStorage(registry, root.CreateChild("Packed Goods"), row.Fitting + "_packed", int.MaxValue, goods.ToArray());
+        var packed = CustomersBuilder.AddStorage(registry, root.CreateChild(PackedGoods), row.Fitting + "_packed", int.MaxValue, goods.ToArray());
         root.AddComponent(new StorageDeleter
         {
             Storage = packed,
@@ -92,7 +95,15 @@ public static class GoodsBuilder
             ItemsDelete = goods.Select(k => k.Id).ToList(),
         });
 
-        var checkout = kinds.AddComponent(new InteractionConvert { Id = row.Checkout, Box = ItemCatalogue.Box, Cur = ItemCatalogue.MainCurrency, Garbage = packed });
+        var checkout = kinds.AddComponent(new InteractionConvert
+        {
+            Id = row.Checkout,
+            Box = ItemCatalogue.Box,
+            Cur = ItemCatalogue.MainCurrency,
+            Garbage = packed,
+            Skins = static () => (SkinController.IsSneakersSkins, SkinController.IsBasketballJerseySkins, SkinController.IsBasketBallSkins),
+            StackObjects = static (desk, kind) => desk.GetObjectsItemPoint(kind), // the stacks' builder gives the desk its views
+        });
         controller.Interactions.Add(checkout);
         controller.Interactions.Add(kinds.AddComponent(new ConvertSell { Id = row.Seller, Interaction = checkout }));
 

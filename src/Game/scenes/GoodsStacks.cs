@@ -4,7 +4,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Where stored goods show: the stock racks and shelves stack their kind in columns on their top board,
-/// and the player carries goods stacked in front of the chest while money vanishes into the pocket.
+/// a cash desk its customer's goods and their boxes on the counter, and the player and the customers carry
+/// goods stacked in front of the chest while money vanishes into the pocket.
 /// </summary>
 public static class GoodsStacks
 {
@@ -25,7 +26,14 @@ public static class GoodsStacks
     /// <summary>The columns of a shelf: five in a row on its top board.</summary>
     public static readonly Vector3[] ShelfColumns = Grid(1.43f, new[] { -1.1f, -0.55f, 0f, 0.55f, 1.1f }, new[] { 0f });
 
-    /// <summary>Where the player's carried goods stack, in front of the chest, and where money goes.</summary>
+    /// <summary>
+    /// The columns of a desk's counter, three on its mat: the goods on the seller's half, the boxes on the
+    /// customer's. Set one unit below the mat, so the first unit rests on it.
+    /// </summary>
+    public static readonly Vector3[] DeskGoodsColumns = Grid(1.03f - UnitHeight, new[] { -0.7f, -0.4f, -0.1f }, new[] { 0.12f });
+    public static readonly Vector3[] DeskBoxColumns = Grid(1.03f - UnitHeight, new[] { -0.7f, -0.4f, -0.1f }, new[] { -0.18f });
+
+    /// <summary>Where the player's and the customers' carried goods stack, in front of the chest, and where money goes.</summary>
     public static readonly Vector3 CarriedColumn = new(0, 0.75f, 0.45f);
     public static readonly Vector3 Pocket = new(0, 1f, 0);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Constructions;
 using Game.Core;
 using Game.Creatures;
 using Platform.Scenes;
@@ -7,8 +8,9 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Draws the goods of the racks and shelves of <see cref="GoodsStacks.Fittings"/> as stacks on the fitting's
-/// top board (shown once the fitting is built), and the player's as a stack in front of the chest with a
-/// pocket that money vanishes into. It runs after the builders that make those storages.
+/// top board and the goods and boxes on each cash desk's counter (shown once the fitting is built), and the
+/// player's as a stack in front of the chest with a pocket that money vanishes into. Customers carry theirs
+/// the same way (<see cref="Carried"/>, from their template). It runs after the builders that make those storages.
 /// </summary>
 public static class GoodsStacksBuilder
 {
@@ -22,7 +24,8 @@ public static class GoodsStacksBuilder
             var columns = row.Kind == FittingKind.StockRack ? GoodsStacks.RackColumns : GoodsStacks.ShelfColumns;
             Show(GoodsBuilder.StorageOf(fitting), kind => Stack(look, columns));
         }
-        BuildCarried(player);
+        foreach (var row in StoreGoods.Desks) BuildDesk(registry.Constructions.Get(row.Fitting));
+        Carried(player.SceneObject, player.Inventory);
         BuildBin(registry);
     }
 
@@ -35,13 +38,35 @@ public static class GoodsStacksBuilder
     internal static void ShowVanishing(Storage storage) =>
         Show(storage, kind => storage.SceneObject.CreateChild(kind.Id.Id + " Vanishing").AddComponent(new ItemsView { IsVisible = false }));
 
-    private static void BuildCarried(Player player) => ShowCarried(player.SceneObject, player.Inventory);
+    // Each kind of goods has its own view, so packing takes that kind's units, but they pile on the same
+    // columns (a column's height counts every unit in it); money is not drawn.
+    // Packed goods fly from the counter into the packed storage's hidden view and vanish there.
+    private static void BuildDesk(Construction desk)
+    {
+        var look = desk.SceneObject.FindChild("Look") ?? throw new InvalidOperationException($"Fitting '{desk.ConstructionSave.Id}' has no look to stack its goods on.");
+        var counter = look.CreateChild("Counter");
+        var goods = GoodsStacks.DeskGoodsColumns.Select(at => counter.CreateChild("Column", at).Transform).ToList();
+        var boxes = Stack(look, GoodsStacks.DeskBoxColumns);
+        Show(GoodsBuilder.StorageOf(desk), kind =>
+        {
+            if (ReferenceEquals(kind.Id, ItemCatalogue.MainCurrency)) return null;
+            if (ReferenceEquals(kind.Id, ItemCatalogue.Box)) return boxes;
+            var view = counter.CreateChild(kind.Id.Id + " Stack").AddComponent(new ItemsView { OffsetItems = GoodsStacks.UnitHeight });
+            view.StartSpawnPoints.AddRange(goods);
+            return view;
+        });
+
+        var packed = desk.SceneObject.FindChild(GoodsBuilder.PackedGoods)?.GetComponent<Storage>()
+            ?? throw new InvalidOperationException($"Fitting '{desk.ConstructionSave.Id}' has no storage of packed goods.");
+        var bin = look.CreateChild("Packed", GoodsStacks.DeskGoodsColumns[0]).AddComponent(new ItemsView { IsVisible = false, OffsetItems = GoodsStacks.UnitHeight });
+        Show(packed, _ => bin);
+    }
 
     /// <summary>
-    /// A creature's carried goods, stacked in front of its chest on one column, so two kinds held at once pile
-    /// up on each other; money vanishes into the pocket.
+    /// The stack a creature carries in front of the chest, for each kind its inventory lists; money goes into
+    /// the pocket unseen. Every carried kind stacks on the one column, so two kinds held at once pile up on each other.
     /// </summary>
-    internal static void ShowCarried(SceneObject root, Storage inventory)
+    internal static void Carried(SceneObject root, Storage inventory)
     {
         var column = root.CreateChild("Carried", GoodsStacks.CarriedColumn).Transform;
         Show(inventory, kind =>
@@ -54,15 +79,15 @@ public static class GoodsStacksBuilder
         });
     }
 
-    // One view point per kind the storage lists, under a point parent of its own.
-    private static void Show(Storage storage, Func<ItemConfiguration, ItemsView> viewOf)
+    // One view point per kind the storage lists and the view is given for, under a point parent of its own.
+    private static void Show(Storage storage, Func<ItemConfiguration, ItemsView?> viewOf)
     {
         var points = storage.SceneObject.CreateChild("Item Points");
         storage.ParentActionPoints = points.Transform;
         foreach (var item in storage.PossibleItems)
         {
             var kind = item.Configuration;
-            points.CreateChild(kind.Id.Id).AddComponent(new ItemPoint { ItemsView = viewOf(kind), ItemId = kind.Id });
+            if (viewOf(kind) is { } view) points.CreateChild(kind.Id.Id).AddComponent(new ItemPoint { ItemsView = view, ItemId = kind.Id });
         }
     }
 

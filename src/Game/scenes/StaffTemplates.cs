@@ -22,11 +22,11 @@ public static class StaffTemplates
         {
             assistant.StartSpeed = StaffLooks.AssistantSpeed;
             assistant.StartCapacity = StaffLooks.AssistantCapacity;
-            GoodsStacksBuilder.ShowCarried(assistant.SceneObject, assistant.Inventory);
+            GoodsStacksBuilder.Carried(assistant.SceneObject, assistant.Inventory);
         });
 
     public static readonly Template Cleaner = Make<Cleaner>("Cleaner", StaffLooks.Cleaner, StaffLooks.CleanerParts, StaffLooks.CleanerSpeed, StaffLooks.CleanerCapacity,
-        new[] { ItemCatalogue.TrashConfiguration }, (cleaner, _) => GoodsStacksBuilder.ShowCarried(cleaner.SceneObject, cleaner.Inventory));
+        new[] { ItemCatalogue.TrashConfiguration }, (cleaner, _) => GoodsStacksBuilder.Carried(cleaner.SceneObject, cleaner.Inventory));
 
     private static Template Make<T>(string name, CreatureLook look, CreatureVariants parts, float speed, int capacity,
         IReadOnlyList<ItemConfiguration> carries, Action<T, World> finish) where T : Creature, new()

@@ -17,4 +17,12 @@ public static class DressingRoomLook
     public static readonly Rgba BarFill = Rgba.FromHex("#51CF66");
 
     public static readonly Vector3 BoothTrigger = new(0.9f, 2f, 0.9f);
+
+    /// <summary>
+    /// Each booth's curtain, in the room's frame: where it hangs from the rail by its outer edge (one per
+    /// booth, in booth order) and its size drawn closed across the opening. It is drawn gathered at that
+    /// edge while open.
+    /// </summary>
+    public static readonly Vector3[] CurtainHangs = { new(-1.1f, 2.12f, -1.15f), new(1.1f, 2.12f, -1.15f) };
+    public static readonly Vector3 CurtainSize = new(1.06f, 1.9f, 0.05f);
 }

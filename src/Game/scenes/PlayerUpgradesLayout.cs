@@ -44,4 +44,10 @@ public static class PlayerUpgradesLayout
 
     /// <summary>The sparkle around the player when an improvement is bought.</summary>
     public const float FxDuration = 0.8f;
+    public const int FxCount = 18;
+    public static readonly Rgba FxColour = Rgba.FromHex("#FFD43B");
+    /// <summary>Where the sparkle starts over the player's feet, and how far out and up it flies.</summary>
+    public static readonly Vector3 FxAt = new(0f, 0.9f, 0f);
+    public const float FxSpread = 0.9f;
+    public const float FxRise = 1.1f;
 }

@@ -157,7 +157,7 @@ public static class CustomersBuilder
     // A world-space bar over the room, turned to the camera side, filled as cleaning goes on.
     private static (SceneObject, UiImage) ProgressBar(SceneObject room)
     {
-        var obj = room.CreateChild("Cleaning Progress", new Vector3(0f, DressingRoomLook.SignHeight + 0.5f, 0f));
+        var obj = room.CreateChild("Cleaning Progress", new Vector3(0f, DressingRoomLook.BarHeight, 0f));
         obj.Transform.Rotation = Quaternion.Identity;
         obj.Transform.LocalScale = new Vector3(DressingRoomLook.BarUnit);
         obj.AddComponent(new UiCanvas { Mode = UiCanvasMode.World, Raycastable = false });

@@ -10,6 +10,9 @@ public static class DressingRoomLook
     public static readonly Vector3 SignSize = new(0.5f, 0.5f, 0.5f);
     public static readonly Rgba SignColour = Rgba.FromHex("#8B5A2B");
 
+    /// <summary>The bar's height, clear of the sign below it as the camera looks down on both.</summary>
+    public const float BarHeight = SignHeight + 0.9f;
+
     /// <summary>The bar's size in canvas units and the world size of one unit.</summary>
     public static readonly Vector2 BarSize = new(120f, 18f);
     public const float BarUnit = 0.012f;

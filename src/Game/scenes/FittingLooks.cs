@@ -74,7 +74,8 @@ public static class FittingLooks
         new(ShapeKind.Box, new(2.8f, 0.06f, 0.75f), new(0, 0.5f, 0)),
         new(ShapeKind.Box, new(2.8f, 0.06f, 0.75f), new(0, 0.95f, 0)),
         new(ShapeKind.Box, new(2.8f, 0.06f, 0.75f), new(0, 1.4f, 0)),
-        new(ShapeKind.Box, new(2.8f, 1.3f, 0.04f), new(0, 0.8f, 0), Light),
+        // The divider ends inside the top board; one poking through reads as a white seam from above.
+        new(ShapeKind.Box, new(2.8f, 1.26f, 0.04f), new(0, 0.78f, 0), Light),
         new(ShapeKind.Box, new(1f, 0.28f, 0.06f), new(0, 1.78f, 0)),
     };
 

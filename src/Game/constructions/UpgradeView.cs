@@ -78,6 +78,9 @@ public sealed class UpgradeView : Component
 
     private int NextPrice => UpgradeCost[CurrentLevel];
 
+    /// <summary>The next level is on sale and the bank holds its price: the buy button can be pressed.</summary>
+    public bool CanBuy => !IsMax && BankAmount() >= NextPrice;
+
     /// <summary>The buy button's click: pays the next level's price from the bank and grants it.</summary>
     public void Upgrade()
     {
@@ -113,8 +116,7 @@ public sealed class UpgradeView : Component
 
     public void UpdateAvailableButtonBuy()
     {
-        var canBuy = !IsMax && BankAmount() >= NextPrice;
-        if (buy?.GetComponent<UiImage>() is { } image) image.Sprite = canBuy ? money : disable;
+        if (buy?.GetComponent<UiImage>() is { } image) image.Sprite = CanBuy ? money : disable;
     }
 
     public void OnChanged() => UpdateAvailableButtonBuy();

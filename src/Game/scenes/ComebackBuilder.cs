@@ -19,8 +19,6 @@ public static class ComebackBuilder
     {
         var events = BuildTimeEvent(world);
         var unlocker = world.CreateObject("Time Event Unlocker").AddComponent<TimeEventUnlocker>();
-        // No fitting unlocks the event yet, so it is open from the first start of the store.
-        world.Routines.Invoke(unlocker.Unlock, 0f, unlocker.Lifetime);
 
         var launcher = world.CreateObject("Notifications").AddComponent<NotificationLauncher>();
         var banner = BuildBanner(world);

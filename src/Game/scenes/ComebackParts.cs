@@ -4,7 +4,7 @@ using TimeEvents;
 
 namespace Game.Scenes;
 
-/// <summary>What <see cref="ComebackBuilder.Build"/> made; a fitting's build event can call the unlocker.</summary>
+/// <summary>What <see cref="ComebackBuilder.Build"/> made; the scene binds the unlocker to the event that opens the event countdown.</summary>
 public sealed record ComebackParts(
     TimeEventWindow TimeEvent,
     TimeEventUnlocker Unlocker,

@@ -15,6 +15,7 @@ internal static class HudWidgets
     {
         var canvas = world.CreateObject(name).AddComponent<UiCanvas>();
         canvas.SortingOrder = sortingOrder;
+        _ = canvas.Rect; // the root rect now, so a later builder reads its widgets' places in canvas units
         return canvas;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DailyQuests.Views;
-using Game.Core;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.UI;
@@ -9,12 +8,12 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Builds the store's daily quests: the open button with its badge in the top-left corner, the window
-/// with one row per quest of <see cref="DailyQuestTable"/> and the countdown, and the unlocker with the
-/// scene event that calls it.
+/// with one row per quest of <see cref="DailyQuestTable"/> and the countdown, and the unlocker that the
+/// scene binds to the event that opens them.
 /// </summary>
 public static class QuestsBuilder
 {
-    public static DailyQuestsWindow Build(World world)
+    public static QuestsParts Build(World world)
     {
         var canvas = world.CreateObject("Quests HUD").AddComponent<UiCanvas>();
         canvas.SortingOrder = QuestsLayout.SortingOrder;
@@ -33,16 +32,8 @@ public static class QuestsBuilder
             Timer = timer,
         });
 
-        BuildUnlocking(world);
-        return component;
-    }
-
-    // Until the tutorial and the constructions raise their own events, the quests unlock as the store starts.
-    private static void BuildUnlocking(World world)
-    {
-        var obj = world.CreateObject("Daily Quests Unlocker");
-        var unlocker = obj.AddComponent<DailyQuestsUnlocker>();
-        obj.AddComponent<StartEvent>().Started.AddListener(unlocker.Unlock);
+        var unlocker = world.CreateObject("Daily Quests Unlocker").AddComponent<DailyQuestsUnlocker>();
+        return new QuestsParts(component, unlocker);
     }
 
     private static (UiButton, SceneObject) BuildOpenButton(SceneObject canvas)

@@ -22,7 +22,7 @@ public static class StoreScene
         SettingsBuilder.Build(world);
         SceneSound.Build(world);
         HudBuilder.Build(world, player);
-        QuestsBuilder.Build(world);                              // the daily quests, their window and button
+        var quests = QuestsBuilder.Build(world);                  // the daily quests, their window and button
         CameraBuilder.Build(world, player.Transform);
         JoystickBuilder.Build(world);
         TravelBuilder.Build(world);                               // the exit volume and the map button
@@ -33,9 +33,11 @@ public static class StoreScene
         FittingPanelsBuilder.Build(world, registry);                 // their panels, bars and rack upgrades
         GoodsStacksBuilder.Build(world, registry, player);        // goods stacked on racks, shelves and in hand
         PlayerUpgradesBuilder.Build(world, registry, player);     // the upgrade room's speed and capacity
-        ComebackBuilder.Build(world);                             // the event, the reminders, the rate-us dialog
+        var comeback = ComebackBuilder.Build(world);              // the event, the reminders, the rate-us dialog
         OffersBuilder.Build(world, player.Inventory);             // the timed offers after the tutorial
-        TutorialBuilder.Build(world, registry, player);           // the first money, the arrows, the finger and the steps
+        var tutorial = TutorialBuilder.Build(world, registry, player); // the first money, the arrows, the finger and the steps
+        tutorial.Completed.AddListener(quests.Unlocker.Unlock);   // a new player meets the quests and the event
+        tutorial.Completed.AddListener(comeback.Unlocker.Unlock); // once the tutorial is over; saves keep them open
         return registry;
     }
 }

@@ -72,7 +72,14 @@ public static class TutorialBuilder
         oneOff.UpgradeRoomConstruction = upgradeRoom;
         oneOff.UpgradeRoomArrow = arrows[TutorialLayout.UpgradeRoomArrow];
         oneOff.UpgradeRoom = upgradeRoom.SceneObject;
-        oneOff.TappingHand = BuildHand(canvas.SceneObject, "Tapping Hand", TutorialLayout.TapAt, TutorialLayout.TapTravel, TutorialLayout.TapSeconds, sweep: false);
+        // The room's pop-up holds one panel per improvement: a row is active in the hierarchy exactly while
+        // the pop-up is open, and a level bought in any of them ends the tapping.
+        var panels = registry.PlayerUpgradePanels.Items;
+        var tapped = TappedPanel(panels);
+        oneOff.UpgradeView = tapped.SceneObject;
+        oneOff.WasUpgradedThisSession = () => panels.Any(panel => panel.WasUpgradedThisSession);
+        oneOff.CanUpgrade = () => tapped.CanBuy;
+        oneOff.TappingHand = BuildHand(canvas.SceneObject, "Tapping Hand", ButtonCentre(tapped) + TutorialLayout.TapOnButton, TutorialLayout.TapTravel, TutorialLayout.TapSeconds, sweep: false);
         oneOff.SwipingHand = BuildHand(canvas.SceneObject, "Swiping Hand", TutorialLayout.SwipeAt, TutorialLayout.SwipeTravel, TutorialLayout.SwipeSeconds, sweep: true);
         oneOff.DressingRoomStorage = GoodsBuilder.StorageOf(Fitting(TutorialLayout.DressingRoom));
         oneOff.DressingRoomArrow = arrows[TutorialLayout.DressingRoomArrow];
@@ -107,6 +114,15 @@ public static class TutorialBuilder
         foreach (var name in TutorialLayout.GatedObjects)
             TableRows.Require(world.FindObject(name) is not null, Table, name, "names no object of the store built before the tutorial");
     }
+
+    private static UpgradeView TappedPanel(IReadOnlyList<UpgradeView> panels) =>
+        panels.FirstOrDefault(panel => panel.Id == TutorialLayout.TappedPanel)
+        ?? throw new InvalidOperationException($"{Table}: the upgrade room has no panel '{TutorialLayout.TappedPanel}' for the tapping hand; build the room's pop-up before the tutorial.");
+
+    // Both overlays lay out on the same reference screen with the origin in the middle, and the pop-up is
+    // pinned to the middle, so the button's place there is the same on the tutorial's overlay.
+    private static Vector2 ButtonCentre(UpgradeView panel) =>
+        (panel.buy ?? throw new InvalidOperationException($"{Table}: the upgrade panel '{panel.Id}' has no buy button to tap.")).Rect.CanvasBox.Center;
 
     // The middle of the zone where the fitting is paid for and used, on the floor.
     private static Vector3 ZoneCentre(Construction fitting) =>

@@ -86,8 +86,10 @@ public static class TutorialLayout
     public const string FingerText = "Drag to walk (or use the arrow keys)";
     public static readonly Vector2 FingerTextAt = new(0f, 44f);
 
-    /// <summary>The tapping hand taps where the panel's buy button sits; the swiping hand sweeps across.</summary>
-    public static readonly Vector2 TapAt = new(0f, -120f);
+    /// <summary>The tapping hand taps the buy button of this upgrade panel (the cheapest); the swiping hand sweeps across.</summary>
+    public const string TappedPanel = "player_speed";
+    /// <summary>Where on that button the fingertip taps, from its middle: to the right, so the price beside it stays readable.</summary>
+    public static readonly Vector2 TapOnButton = new(42f, -10f);
     public static readonly Vector3 TapTravel = new(0f, -18f, 0f);
     public const float TapSeconds = 0.7f;
     public static readonly Vector2 SwipeAt = new(-180f, -40f);

@@ -24,6 +24,7 @@ public sealed class OneOffTutorials
     private SceneObject? _swipingHand;
     private SceneObject? _upgradeView;
     private Func<bool>? _wasUpgradedThisSession;
+    private Func<bool>? _canUpgrade;
     private Storage? _dressingRoomStorage;
     private SceneObject? _dressingRoomArrow;
     private SceneObject? _trashBinArrow;
@@ -43,6 +44,9 @@ public sealed class OneOffTutorials
     /// <summary>The panel's "a level was bought or granted since the scene started".</summary>
     public Func<bool> WasUpgradedThisSession { get => Need(_wasUpgradedThisSession); set => _wasUpgradedThisSession = value; }
 
+    /// <summary>The level the tapping hand points at can be paid for now.</summary>
+    public Func<bool> CanUpgrade { get => Need(_canUpgrade); set => _canUpgrade = value; }
+
     public Storage DressingRoomStorage { get => Need(_dressingRoomStorage); set => _dressingRoomStorage = value; }
     public SceneObject DressingRoomArrow { get => Need(_dressingRoomArrow); set => _dressingRoomArrow = value; }
     public SceneObject TrashBinArrow { get => Need(_trashBinArrow); set => _trashBinArrow = value; }
@@ -50,8 +54,10 @@ public sealed class OneOffTutorials
 
     /// <summary>
     /// Points at the built room, shows a tapping hand with the joystick off while the panel is open, then a
-    /// swiping hand until it is closed. A panel closed without a purchase gives the joystick back and points
-    /// at the room again, so the player is never left without control; the hand comes back with the panel.
+    /// swiping hand until it is closed. The joystick is held only while the level can be paid for: a player
+    /// short of money keeps walking and can leave the room, which closes the panel. A panel closed without a
+    /// purchase gives the joystick back and points at the room again, so the player is never left without
+    /// control; the hand comes back with the panel.
     /// </summary>
     internal async Task PlayUpgradeRoom(TutorialSystem tutorial)
     {
@@ -81,9 +87,14 @@ public sealed class OneOffTutorials
                 opened = true;
             }
             TutorialSystem.Hide(UpgradeRoomArrow);
-            TutorialSystem.Show(TappingHand);
-            input.Disable();
-            await Wait.Until(() => WasUpgradedThisSession() || !panel.ActiveInHierarchy, token);
+            while (!WasUpgradedThisSession() && panel.ActiveInHierarchy)
+            {
+                var held = CanUpgrade();
+                TappingHand.SetActive(held);
+                if (held) input.Disable();
+                else input.Enable();
+                await Wait.Until(() => WasUpgradedThisSession() || !panel.ActiveInHierarchy || CanUpgrade() != held, token);
+            }
             if (WasUpgradedThisSession()) break;
             input.Enable();
             TutorialSystem.Hide(TappingHand);

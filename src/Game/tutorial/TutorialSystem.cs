@@ -83,6 +83,12 @@ public sealed class TutorialSystem : Component
     /// <summary>Scene data of the upgrade-room and dressing-room tutorials.</summary>
     public OneOffTutorials OneOff { get; } = new();
 
+    /// <summary>
+    /// Raised once, when the last step completes the tutorial (the scene binds what opens then). It runs just
+    /// before that step is saved, so whatever its listeners put into the save document is written with it.
+    /// </summary>
+    public SceneEvent Completed { get; } = new();
+
     /// <summary>The first money is gone from its pile: on to the cash desk.</summary>
     public void EndZeroStep()
     {
@@ -153,6 +159,7 @@ public sealed class TutorialSystem : Component
         Hide(BallsRack2);
         AnalyticsAdapter.ReportTutorialPhaseEnd(Round(Now), 1);
         CameraFollow.MoveTarget(CameraPoint(ShoeRack), 1f);
+        Completed.Invoke();
         SaveStep(7);
     }
 

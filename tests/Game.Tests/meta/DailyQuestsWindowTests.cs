@@ -1,8 +1,10 @@
 using DailyQuests.Views;
 using Game.Core;
+using Game.Save;
 using Game.Scenes;
 using Game.Tests.Scenes;
 using Platform.Input;
+using Platform.Persistence.Json;
 using Platform.Scenes;
 using static DailyQuests.Model.EDailyQuestTarget;
 
@@ -14,11 +16,14 @@ public sealed class DailyQuestsWindowTests : QuestScope
 
     public DailyQuestsWindowTests() => _window = StartStore();
 
-    /// <summary>A start of the store scene and its first two frames; the store unlocks the quests as it starts.</summary>
+    /// <summary>
+    /// A start of the store scene and its first two frames, from a save whose quests are unlocked (or not);
+    /// stamped ahead, so no offline reward pops up over the window.
+    /// </summary>
     private DailyQuestsWindow StartStore(bool unlockAtStart = true)
     {
+        Settings.SetString("save_data", JsonRecord.Write(new SaveData { UnlockedQuests = unlockAtStart, SaveTimestamp = new JsonDateTime(long.MaxValue / 2) }));
         World = TestStore.Load(Services());
-        if (!unlockAtStart) World.RequireFirst<StartEvent>().Started.RemoveAllListeners();
         World.StepFrames(2);
         return World.RequireFirst<DailyQuestsWindow>();
     }

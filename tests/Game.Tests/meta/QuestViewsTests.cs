@@ -13,7 +13,9 @@ public sealed class QuestViewsTests : QuestScope
     public QuestViewsTests()
     {
         World = TestStore.Load(Services());
-        World.StepFrames(2);
+        World.StepFrames(1);
+        TutorialEnd.Reach(World); // what opens the quests
+        World.StepFrames(1);
         _window = World.RequireFirst<DailyQuestsWindow>();
         _window.OpenButton.Click();
         World.StepFrames(1);

@@ -27,6 +27,8 @@ public sealed class QuestsSaveTests : QuestScope
     private void PlayAndQuit()
     {
         var window = StartStore();
+        TutorialEnd.Reach(World); // what opens the quests; the button shows at the next frame
+        World.StepFrames(1);
         Track(ReceiveMoney, 12);
         Track(SellAnyItem, 200);
         window.OpenButton.Click();
@@ -71,6 +73,7 @@ public sealed class QuestsSaveTests : QuestScope
     public void After_a_quest_save_every_write_of_the_document_carries_the_current_progress()
     {
         StartStore();
+        TutorialEnd.Reach(World);
         World.SetPaused(true);
         World.SetPaused(false);
 

@@ -110,6 +110,8 @@ public sealed class TimeEventWindowTests
     public void An_early_unlock_in_a_run_without_a_save_leaves_the_window_waiting_for_the_whole_scene()
     {
         _rig.Load();
+        _rig.World.StepFrames(1);
+        TutorialEnd.Reach(_rig.World);
         _rig.Seconds(60f);
 
         var window = _rig.World.RequireFirst<TimeEventWindow>();
@@ -209,7 +211,9 @@ public sealed class TimeEventWindowTests
     {
         var firstLaunch = _rig.Now;
         _rig.Load();
-        _rig.World.StepFrames(2);
+        _rig.World.StepFrames(1);
+        TutorialEnd.Reach(_rig.World);
+        _rig.World.StepFrames(1);
         _rig.World.SetPaused(true);
 
         var stored = _rig.StoredDocument();

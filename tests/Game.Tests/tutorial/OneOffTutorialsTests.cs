@@ -86,6 +86,32 @@ public sealed class OneOffTutorialsTests
     }
 
     [Fact]
+    public void A_player_who_cannot_pay_for_the_level_keeps_the_stick_until_the_money_is_there()
+    {
+        var rig = After(roomBuilt: true);
+        rig.Affordable = false;
+        rig.Panel.SetActive(true);
+        rig.Step();
+        Assert.True(rig.Stick.Enabled);
+        Assert.False(rig.Shows("TappingHand") || rig.Shows("UpgradeRoomArrow"));
+
+        rig.Affordable = true;
+        rig.Step();
+        Assert.False(rig.Stick.Enabled);
+        Assert.True(rig.Shows("TappingHand"));
+
+        rig.Affordable = false; // the money gone again: free to walk out
+        rig.Step();
+        Assert.True(rig.Stick.Enabled);
+        rig.Panel.SetActive(false);
+        rig.Step();
+        Assert.True(rig.Stick.Enabled);
+        Assert.True(rig.Shows("UpgradeRoomArrow"));
+        Assert.Single(rig.Reported("train_upgrade_0"));
+        Assert.Empty(rig.Reported("train_upgrade_1"));
+    }
+
+    [Fact]
     public void A_played_upgrade_room_tutorial_never_runs_again()
     {
         var rig = After(roomBuilt: true, playedUpgrade: true);

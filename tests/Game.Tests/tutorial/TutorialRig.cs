@@ -37,6 +37,7 @@ internal sealed class TutorialRig
     public Construction UpgradeRoom { get; private set; } = null!;
     public SceneObject Panel { get; private set; } = null!;
     public bool Upgraded { get; set; }
+    public bool Affordable { get; set; } = true;
     public Storage Room { get; private set; } = null!;
     public readonly Dictionary<string, SceneObject> Objects = new(StringComparer.Ordinal);
 
@@ -149,6 +150,7 @@ internal sealed class TutorialRig
         oneOff.SwipingHand = Objects["SwipingHand"];
         oneOff.UpgradeView = Panel;
         oneOff.WasUpgradedThisSession = () => Upgraded;
+        oneOff.CanUpgrade = () => Affordable;
         oneOff.DressingRoomStorage = Room;
         oneOff.DressingRoomArrow = Objects["DressingRoomArrow"];
         oneOff.TrashBinArrow = Objects["TrashBinArrow"];

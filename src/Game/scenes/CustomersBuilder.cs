@@ -133,8 +133,7 @@ public static class CustomersBuilder
             var booth = Point(obj, $"Booth {i}", at, room);
             booth.ItemIdClening = ItemCatalogue.Trash;
             booth.SceneObject.AddComponent(new BoxCollider { IsTrigger = true, Size = DressingRoomLook.BoothTrigger, Center = new Vector3(0f, DressingRoomLook.BoothTrigger.Y / 2, 0f) });
-            var curtain = booth.SceneObject.CreateChild("Curtain").AddComponent<Platform.Animation.AnimationParameters>();
-            booth.SceneObject.AddComponent(new DrassingRoom { AnimationDoor = curtain });
+            booth.SceneObject.AddComponent(new DrassingRoom { AnimationDoor = Curtain(obj, i) });
             points.Add(booth);
         }
         foreach (var (at, i) in StoreRoute.WaitingOffsets.Select((at, i) => (at, i)))
@@ -146,10 +145,24 @@ public static class CustomersBuilder
         return points;
     }
 
+    // Hung in the room's look, so it shows once the room is built; the window draws it drawn across or
+    // gathered by the state its animator plays.
+    private static Platform.Animation.AnimationParameters Curtain(SceneObject room, int booth)
+    {
+        var look = room.FindChild("Look") ?? throw new InvalidOperationException($"Dressing room '{room.Name}' has no look to hang its curtains in.");
+        if (booth >= DressingRoomLook.CurtainHangs.Length) throw new InvalidOperationException($"Booth {booth} of '{room.Name}' has no curtain listed.");
+        var hang = DressingRoomLook.CurtainHangs[booth];
+        var obj = look.CreateChild($"Curtain {booth}", hang);
+        var size = DressingRoomLook.CurtainSize;
+        var inwards = hang.X < 0 ? 1f : -1f;
+        SceneShapes.Add(obj, ShapeKind.Box, size, new Vector3(inwards * size.X / 2, -size.Y / 2, 0f), FittingLooks.Curtain, isStatic: false).Limb = Limb.Curtain;
+        return obj.AddComponent<Platform.Animation.AnimationParameters>();
+    }
+
     // A world-space bar over the room, turned to the camera side, filled as cleaning goes on.
     private static (SceneObject, UiImage) ProgressBar(SceneObject room)
     {
-        var obj = room.CreateChild("Cleaning Progress", new Vector3(0f, DressingRoomLook.SignHeight + 0.5f, 0f));
+        var obj = room.CreateChild("Cleaning Progress", new Vector3(0f, DressingRoomLook.BarHeight, 0f));
         obj.Transform.Rotation = Quaternion.Identity;
         obj.Transform.LocalScale = new Vector3(DressingRoomLook.BarUnit);
         obj.AddComponent(new UiCanvas { Mode = UiCanvasMode.World, Raycastable = false });

@@ -74,7 +74,8 @@ public static class FittingLooks
         new(ShapeKind.Box, new(2.8f, 0.06f, 0.75f), new(0, 0.5f, 0)),
         new(ShapeKind.Box, new(2.8f, 0.06f, 0.75f), new(0, 0.95f, 0)),
         new(ShapeKind.Box, new(2.8f, 0.06f, 0.75f), new(0, 1.4f, 0)),
-        new(ShapeKind.Box, new(2.8f, 1.3f, 0.04f), new(0, 0.8f, 0), Light),
+        // The divider ends inside the top board; one poking through reads as a white seam from above.
+        new(ShapeKind.Box, new(2.8f, 1.26f, 0.04f), new(0, 0.78f, 0), Light),
         new(ShapeKind.Box, new(1f, 0.28f, 0.06f), new(0, 1.78f, 0)),
     };
 
@@ -103,7 +104,7 @@ public static class FittingLooks
         new(ShapeKind.Box, new(2.62f, 0.12f, 0.04f), new(0, 0.8f, -0.62f)),
     };
 
-    // Two booths open to the front, each with a half-drawn curtain and a mirror.
+    // Two booths open to the front, each with a mirror; their curtains are the booths' own (DressingRoomLook).
     private static readonly LookPart[] DressingRoom =
     {
         new(ShapeKind.Box, new(2.4f, 0.04f, 2.4f), new(0, 0.02f, 0), Light),
@@ -112,8 +113,6 @@ public static class FittingLooks
         new(ShapeKind.Box, new(0.1f, 2.2f, 2.4f), new(1.15f, 1.1f, 0), Solid: true),
         new(ShapeKind.Box, new(0.08f, 2.2f, 2.3f), new(0, 1.1f, 0.05f), Light, Solid: true),
         new(ShapeKind.Box, new(2.4f, 0.06f, 0.06f), new(0, 2.15f, -1.15f), Metal),
-        new(ShapeKind.Box, new(0.5f, 1.9f, 0.05f), new(-0.85f, 1.17f, -1.15f), Curtain),
-        new(ShapeKind.Box, new(0.5f, 1.9f, 0.05f), new(0.85f, 1.17f, -1.15f), Curtain),
         new(ShapeKind.Box, new(0.5f, 0.9f, 0.03f), new(-0.6f, 1.3f, 1.08f), Mirror),
         new(ShapeKind.Box, new(0.5f, 0.9f, 0.03f), new(0.6f, 1.3f, 1.08f), Mirror),
     };

@@ -26,7 +26,14 @@ public static class PlayerUpgradesBuilder
         var window = HudWidgets.Image(canvas.SceneObject, "Window", HudWidgets.Centre, PlayerUpgradesLayout.WindowAt, PlayerUpgradesLayout.WindowSize,
             PlayerUpgradesLayout.WindowSprite, PlayerUpgradesLayout.WindowColour, catchesPresses: true).SceneObject;
 
-        var fx = player.SceneObject.CreateChild("Upgrade Fx").AddComponent(new ParticleEffect { Duration = PlayerUpgradesLayout.FxDuration });
+        var fx = player.SceneObject.CreateChild("Upgrade Fx", PlayerUpgradesLayout.FxAt).AddComponent(new ParticleEffect
+        {
+            Duration = PlayerUpgradesLayout.FxDuration,
+            Count = PlayerUpgradesLayout.FxCount,
+            Colour = PlayerUpgradesLayout.FxColour,
+            Spread = PlayerUpgradesLayout.FxSpread,
+            Rise = PlayerUpgradesLayout.FxRise,
+        });
         var view = canvas.SceneObject.AddComponent(new PlayerUpgradesView { AssistantView = window, Player = player, Fx = fx });
 
         var rows = PlayerUpgradesLayout.Rows;

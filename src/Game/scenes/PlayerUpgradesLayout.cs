@@ -30,7 +30,8 @@ public static class PlayerUpgradesLayout
     public const string MaxText = "max";
 
     public static readonly Vector2 WindowSize = new(560, 250);
-    public static readonly Vector2 WindowAt = new(0, 40);
+    // Below the middle of the screen, where the camera keeps the player: the sparkle of a buy shows above it.
+    public static readonly Vector2 WindowAt = new(0, -210);
     public static readonly Vector2 RowSize = new(520, 90);
     public const float RowGap = 20;
     public static readonly Vector2 PipSize = new(34, 34);
@@ -44,4 +45,10 @@ public static class PlayerUpgradesLayout
 
     /// <summary>The sparkle around the player when an improvement is bought.</summary>
     public const float FxDuration = 0.8f;
+    public const int FxCount = 18;
+    public static readonly Rgba FxColour = Rgba.FromHex("#3BC9FF");
+    /// <summary>Where the sparkle starts over the player's feet, and how far out and up it flies.</summary>
+    public static readonly Vector3 FxAt = new(0f, 0.9f, 0f);
+    public const float FxSpread = 0.9f;
+    public const float FxRise = 1.1f;
 }

@@ -1,3 +1,4 @@
+using Platform.Rendering;
 using Platform.Scenes;
 
 namespace Platform.Effects;
@@ -5,12 +6,14 @@ namespace Platform.Effects;
 /// <summary>
 /// A burst of particles at this object. <see cref="Play"/> starts it (again from the beginning when it
 /// runs); it plays for <see cref="Duration"/> game seconds or until <see cref="Stop"/>. The renderer reads
-/// <see cref="PlayCount"/>, <see cref="PlayedAt"/> and <see cref="IsPlaying"/> to draw it.
+/// <see cref="IsPlaying"/>, <see cref="Elapsed"/>, <see cref="PlayCount"/> (each play scatters differently)
+/// and the look (<see cref="Count"/>, <see cref="Colour"/>, <see cref="Spread"/>, <see cref="Rise"/>) to draw it.
 /// </summary>
 public sealed class ParticleEffect : Component
 {
     private float _duration = 1f;
     private bool _stopped = true;
+    private int _count = 16;
 
     /// <summary>Game seconds one play lasts.</summary>
     public float Duration
@@ -22,6 +25,26 @@ public sealed class ParticleEffect : Component
             _duration = value;
         }
     }
+
+    /// <summary>How many bits one play throws out.</summary>
+    public int Count
+    {
+        get => _count;
+        set
+        {
+            if (value < 0) throw new ArgumentOutOfRangeException(nameof(value), value, "An effect cannot throw out a negative number of bits.");
+            _count = value;
+        }
+    }
+
+    /// <summary>The bits' colour; each is drawn somewhere between it and white.</summary>
+    public Rgba Colour { get; set; } = Rgba.White;
+
+    /// <summary>How far out the bits fly, in local units, by the end of a play.</summary>
+    public float Spread { get; set; } = 0.8f;
+
+    /// <summary>How high the bits rise, in local units, by the end of a play.</summary>
+    public float Rise { get; set; } = 1.2f;
 
     /// <summary>How many times the effect was played.</summary>
     public int PlayCount { get; private set; }

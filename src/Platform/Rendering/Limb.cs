@@ -1,9 +1,12 @@
 namespace Platform.Rendering;
 
-/// <summary>The part of a creature's body a shape is, so a backend can pose it; most shapes are none.</summary>
+/// <summary>The moving part a shape is (a creature's arm, a booth's curtain), so a backend can pose it; most shapes are none.</summary>
 public enum Limb
 {
     None,
     LeftArm,
     RightArm,
+
+    /// <summary>Hangs from its object's origin and is drawn across along its X axis as the animator's state closes it.</summary>
+    Curtain,
 }

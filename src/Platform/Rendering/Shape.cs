@@ -20,6 +20,6 @@ public sealed class Shape : Component
     /// <summary>Drawn without lighting (markers, glows).</summary>
     public bool Unlit { get; set; }
 
-    /// <summary>The body part this shape is; an arm pivots at its object's origin (the shoulder) when posed.</summary>
+    /// <summary>The moving part this shape is; an arm pivots at its object's origin (the shoulder) when posed, a curtain is drawn across from it.</summary>
     public Limb Limb { get; set; }
 }

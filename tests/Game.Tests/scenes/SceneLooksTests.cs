@@ -1,3 +1,4 @@
+using Game.Interactions;
 using Game.Scenes;
 using Game.Shell;
 using Platform.Rendering;
@@ -75,9 +76,26 @@ public sealed class SceneLooksTests
     [Fact]
     public void The_players_arms_and_nothing_else_are_marked_as_arms()
     {
-        var limbs = _world.FindAll<Shape>(includeInactive: true).Where(s => s.Limb != Limb.None).ToList();
+        var limbs = _world.FindAll<Shape>(includeInactive: true).Where(s => s.Limb is Limb.LeftArm or Limb.RightArm).ToList();
 
         Assert.Equal(new[] { Limb.LeftArm, Limb.RightArm }, limbs.Select(s => s.Limb).Order());
         Assert.All(limbs, s => Assert.Equal("Player", s.Transform.Root.Owner.Name));
+    }
+
+    [Fact]
+    public void Each_booth_plays_the_curtain_hung_in_its_rooms_look_and_only_those_are_marked_as_curtains()
+    {
+        var booths = _world.FindAll<DrassingRoom>(includeInactive: true);
+        var curtains = _world.FindAll<Shape>(includeInactive: true).Where(s => s.Limb == Limb.Curtain).ToList();
+
+        Assert.Equal(StoreRoute.BoothOffsets.Length, booths.Count);
+        Assert.Equal(booths.Count, curtains.Count);
+        Assert.All(booths, booth =>
+        {
+            var door = booth.AnimationDoor!;
+            Assert.Contains(curtains, c => c.SceneObject == door.SceneObject);
+            Assert.Equal("Look", door.Transform.Parent!.Owner.Name);
+            Assert.Equal(booth.Transform.Parent!.Owner, door.Transform.Parent!.Parent!.Owner);
+        });
     }
 }

@@ -49,4 +49,13 @@ public class ParticleEffectTests : StrictLogTest
         fx.Stop();
         Assert.False(fx.IsPlaying);
     }
+
+    [Fact]
+    public void A_negative_count_of_bits_is_refused()
+    {
+        var fx = new ParticleEffect();
+        Assert.Throws<ArgumentOutOfRangeException>(() => fx.Count = -1);
+        fx.Count = 0;
+        Assert.Equal(0, fx.Count);
+    }
 }

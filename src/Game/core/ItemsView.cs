@@ -32,6 +32,9 @@ public sealed class ItemsView : Component
     /// <summary>Scene data: false keeps no objects (units made for it are not, units flying in vanish on landing).</summary>
     public bool IsVisible { get; set; } = true;
 
+    /// <summary>Scene data: what this view stacks instead of the kind's own unit template (a pile of notes for money that flies as coins).</summary>
+    public Template? UnitTemplate { get; set; }
+
     /// <summary>Scene data: the columns; empty at creation means the view's own transform is the one column.</summary>
     public List<Transform> StartSpawnPoints { get; set; } = new();
 
@@ -48,7 +51,7 @@ public sealed class ItemsView : Component
     public void Create(Item item)
     {
         if (!IsVisible) return;
-        var prefab = item.Configuration.Prefab
+        var prefab = UnitTemplate ?? item.Configuration.Prefab
             ?? throw new InvalidOperationException($"ItemsView '{SceneObject.Name}' cannot show kind '{item.Configuration.Id.Id}': it has no unit template.");
         var column = NextColumn();
         // The n-th unit of a column sits n steps above its point, the new one counted.

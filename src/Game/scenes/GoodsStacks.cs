@@ -5,7 +5,8 @@ namespace Game.Scenes;
 /// <summary>
 /// Where stored goods show: the stock racks and shelves stack their kind in columns on their top board,
 /// a cash desk its customer's goods and their boxes on the counter, and the player and the customers carry
-/// goods stacked in front of the chest while money vanishes into the pocket.
+/// goods stacked in front of the chest while money vanishes into the pocket. The money the desks and the
+/// dressing rooms take lies in piles of notes on their pick-up spots.
 /// </summary>
 public static class GoodsStacks
 {
@@ -32,6 +33,12 @@ public static class GoodsStacks
     /// </summary>
     public static readonly Vector3[] DeskGoodsColumns = Grid(1.03f - UnitHeight, new[] { -0.7f, -0.4f, -0.1f }, new[] { 0.12f });
     public static readonly Vector3[] DeskBoxColumns = Grid(1.03f - UnitHeight, new[] { -0.7f, -0.4f, -0.1f }, new[] { -0.18f });
+
+    /// <summary>
+    /// A money pile's columns, two by three around the centre of its pick-up zone on the floor, each a note
+    /// high; set one note below the floor, so the first note lies on it.
+    /// </summary>
+    public static readonly Vector3[] MoneyPileColumns = Grid(-NoteModel.Size.Y, new[] { -0.26f, 0.26f }, new[] { -0.3f, 0f, 0.3f });
 
     /// <summary>Where the player's and the customers' carried goods stack, in front of the chest, and where money goes.</summary>
     public static readonly Vector3 CarriedColumn = new(0, 0.75f, 0.45f);

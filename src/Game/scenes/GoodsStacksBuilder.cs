@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Constructions;
 using Game.Core;
 using Game.Creatures;
+using General.Scripts.Systems.Interaction;
 using Platform.Scenes;
 
 namespace Game.Scenes;
@@ -9,7 +10,8 @@ namespace Game.Scenes;
 /// <summary>
 /// Draws the goods of the racks and shelves of <see cref="GoodsStacks.Fittings"/> as stacks on the fitting's
 /// top board and the goods and boxes on each cash desk's counter (shown once the fitting is built), and the
-/// player's as a stack in front of the chest with a pocket that money vanishes into. Customers carry theirs
+/// player's as a stack in front of the chest with a pocket that money vanishes into; the desks' takings and
+/// the dressing rooms' fees lie in piles of notes where they are picked up. Customers carry theirs
 /// the same way (<see cref="Carried"/>, from their template). It runs after the builders that make those storages.
 /// </summary>
 public static class GoodsStacksBuilder
@@ -27,6 +29,15 @@ public static class GoodsStacksBuilder
         foreach (var row in StoreGoods.Desks) BuildDesk(registry.Constructions.Get(row.Fitting));
         Carried(player.SceneObject, player.Inventory);
         BuildBin(registry);
+        foreach (var room in world.FindAll<DressingRoomInteractionObject>(includeInactive: true)) BuildFees(room);
+    }
+
+    private static void BuildFees(DressingRoomInteractionObject room)
+    {
+        var look = room.SceneObject.FindChild("Look") ?? throw new InvalidOperationException($"Dressing room '{room.SceneObject.Name}' has no look to pile its fees on.");
+        var fees = room.MoneyStorage ?? throw new InvalidOperationException($"Dressing room '{room.SceneObject.Name}' has no money storage.");
+        var pile = MoneyPile(look, DressingRoomLook.FeeZone.Centre);
+        Show(fees, _ => pile);
     }
 
     private static void BuildBin(StoreRegistry registry) => ShowVanishing(GoodsBuilder.StorageOf(registry.Constructions.Get(GoodsStacks.Bin)));
@@ -39,7 +50,7 @@ public static class GoodsStacksBuilder
         Show(storage, kind => storage.SceneObject.CreateChild(kind.Id.Id + " Vanishing").AddComponent(new ItemsView { IsVisible = false }));
 
     // Each kind of goods has its own view, so packing takes that kind's units, but they pile on the same
-    // columns (a column's height counts every unit in it); money is not drawn.
+    // columns (a column's height counts every unit in it); the takings pile up on the money spot.
     // Packed goods fly from the counter into the packed storage's hidden view and vanish there.
     private static void BuildDesk(Construction desk)
     {
@@ -47,9 +58,10 @@ public static class GoodsStacksBuilder
         var counter = look.CreateChild("Counter");
         var goods = GoodsStacks.DeskGoodsColumns.Select(at => counter.CreateChild("Column", at).Transform).ToList();
         var boxes = Stack(look, GoodsStacks.DeskBoxColumns);
+        var takings = MoneyPile(look, StoreGoods.MoneyZone.Centre);
         Show(GoodsBuilder.StorageOf(desk), kind =>
         {
-            if (ReferenceEquals(kind.Id, ItemCatalogue.MainCurrency)) return null;
+            if (ReferenceEquals(kind.Id, ItemCatalogue.MainCurrency)) return takings;
             if (ReferenceEquals(kind.Id, ItemCatalogue.Box)) return boxes;
             var view = counter.CreateChild(kind.Id.Id + " Stack").AddComponent(new ItemsView { OffsetItems = GoodsStacks.UnitHeight });
             view.StartSpawnPoints.AddRange(goods);
@@ -91,10 +103,18 @@ public static class GoodsStacksBuilder
         }
     }
 
-    private static ItemsView Stack(SceneObject parent, IReadOnlyList<Vector3> columns)
+    /// <summary>A pile of notes on the floor at <paramref name="at"/> in <paramref name="look"/>'s frame, where its money is picked up.</summary>
+    internal static ItemsView MoneyPile(SceneObject look, Vector3 at)
+    {
+        var pile = Stack(look.CreateChild("Money Pile", at), GoodsStacks.MoneyPileColumns, NoteModel.Size.Y);
+        pile.UnitTemplate = NoteModel.Template;
+        return pile;
+    }
+
+    private static ItemsView Stack(SceneObject parent, IReadOnlyList<Vector3> columns, float unitHeight = GoodsStacks.UnitHeight)
     {
         var obj = parent.CreateChild("Stack");
-        var view = obj.AddComponent(new ItemsView { OffsetItems = GoodsStacks.UnitHeight });
+        var view = obj.AddComponent(new ItemsView { OffsetItems = unitHeight });
         foreach (var at in columns) view.StartSpawnPoints.Add(obj.CreateChild("Column", at).Transform);
         return view;
     }

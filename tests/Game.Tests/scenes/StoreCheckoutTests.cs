@@ -145,11 +145,15 @@ public sealed class StoreCheckoutTests : IDisposable
     }
 
     [Fact]
-    public void The_player_picks_up_the_dressing_room_s_fees_in_its_money_zone()
+    public void The_player_picks_up_the_dressing_room_s_fees_in_its_money_zone_and_the_pile_of_notes_flies_into_the_pocket()
     {
         StartStore(new[] { "shelf_sneakers", "dressing_room" }, new[] { "shelf_sneakers" });
-        var fees = _world.FindObject("dressing_room")!.FindChild("Fee Pile")!.RequireComponent<Storage>().RequireItem(ItemCatalogue.MainCurrency).CurrentAmount;
+        var pile = _world.FindObject("dressing_room")!.FindChild("Fee Pile")!.RequireComponent<Storage>();
+        var fees = pile.RequireItem(ItemCatalogue.MainCurrency).CurrentAmount;
         Assert.True(_world.RunUntil(() => fees.Value >= 4, 40f), "no customer paid a fee");
+        var notes = pile.GetObjectsItemPoint(ItemCatalogue.MainCurrency).ToList();
+        Assert.Equal(fees.Value, notes.Count);
+        Assert.All(notes, note => Assert.InRange(note.Transform.Position.Y, -0.01f, 1f)); // lying on the floor
 
         var zone = KeyWalk.ZoneAt(_world, "dressing_room", "Money Zone");
         Player.Transform.Position = new Vector3(zone.X + 1.5f, 0f, zone.Z);
@@ -160,6 +164,8 @@ public sealed class StoreCheckoutTests : IDisposable
 
         Assert.True(_world.RunUntil(() => fees.Value == 0, 2f), "the fees were not picked up");
         Assert.True(GameController.GetCurrentCurrency() >= money + paid);
+        _world.StepFrames(60);
+        Assert.DoesNotContain(notes, note => note.IsAlive); // landed in the pocket and gone
     }
 
     private static IReadOnlyList<SceneObject> HeldGoods(Storage storage) =>

@@ -83,7 +83,7 @@ public static class TutorialLayout
     public static readonly Vector2 FingerAt = new(-80f, 250f);
     public static readonly Vector3 FingerDrag = new(170f, 90f, 0f);
     public const float FingerDragSeconds = 1.4f;
-    public const string FingerText = "Drag to walk (or use the arrow keys)";
+    public const string FingerText = "Walk with the arrow keys or W A S D";
     public static readonly Vector2 FingerTextAt = new(0f, 44f);
 
     /// <summary>The tapping hand taps the buy button of this upgrade panel (the cheapest); the swiping hand sweeps across.</summary>

@@ -23,7 +23,6 @@ namespace Game.Tests.Staff;
 /// </summary>
 internal sealed class StaffRig
 {
-    public static readonly ItemConfiguration Trash = new() { Id = new ItemId("trash") };
     public static readonly InteractionId PutInBin = new("trash_enter");
     public static readonly InteractionId Cleaning = new("cleaning");
 

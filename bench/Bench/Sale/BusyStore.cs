@@ -1,4 +1,3 @@
-using Game.Constructions;
 using Game.Core;
 using Game.Interactions;
 using Game.Scenes;

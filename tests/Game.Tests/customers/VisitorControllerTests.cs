@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Customers;
 using Game.Tutorial;
 using static Game.Tests.Core.TestKinds;

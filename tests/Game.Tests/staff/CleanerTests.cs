@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Tests.Core;
 using static Game.Tests.Staff.StaffRig;
 

@@ -5,7 +5,6 @@ using Game.Interactions;
 using Game.Staff;
 using Game.Tests.Creatures;
 using General.Configs.Interactions;
-using General.Scripts.Systems.Creature;
 using General.Scripts.Systems.Interaction;
 using Platform.Navigation;
 using Platform.Physics;

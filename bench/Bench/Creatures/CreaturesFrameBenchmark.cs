@@ -24,14 +24,10 @@ public class CreaturesFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World();
-        GameSetup.Register(_world);
-        _world.RegisterScene("Bench", w =>
+        _world = BenchScene.Store("Bench", (w, _) =>
         {
-            StoreScene.Build(w);
             for (var i = 0; i < Walkers; i++) AddWalker(w, i);
         });
-        _world.LoadSceneNow("Bench");
         foreach (var walker in _world.FindAll<Walker>()) walker.Initialize();
         _world.Input.SetAxis("Horizontal", 1f);
         _world.Input.SetAxis("Vertical", 0.5f);

@@ -26,18 +26,14 @@ public class CustomersInStoreBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World();
-        GameSetup.Register(_world);
-        _world.RegisterScene("Bench", w =>
+        _world = BenchScene.Store("Bench", (w, _) =>
         {
-            StoreScene.Build(w);
             foreach (var c in w.FindAll<Game.Constructions.Construction>(includeInactive: true))
             {
                 c.ConstructionSave.IsOpened = true;
                 c.ConstructionSave.PossibleToBuild = false;
             }
         });
-        _world.LoadSceneNow("Bench");
         TutorialSystem.StepTutor = 7;
         _world.StepFrames(1);
         _spawner = VisitorController.Instance!;

@@ -22,15 +22,8 @@ public class StackedUnitsBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World();
-        GameSetup.Register(_world);
         var racks = new List<Storage>();
-        _world.RegisterScene("Store with racks", w =>
-        {
-            StoreScene.Build(w);
-            racks = BuildRacks(w);
-        });
-        _world.LoadSceneNow("Store with racks");
+        _world = BenchScene.Store("Store with racks", (w, _) => racks = BuildRacks(w));
         _world.StepFrames(1);
         foreach (var rack in racks) rack.Add(ItemCatalogue.Basketball, UnitsPerRack, true);
         _world.StepFrames(12); // past the first move sound's pace

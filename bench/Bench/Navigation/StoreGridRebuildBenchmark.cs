@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Platform.Navigation;
-using Platform.Physics;
 using Platform.Scenes;
 
 namespace Bench.Navigation;
@@ -29,13 +28,7 @@ public class StoreGridRebuildBenchmark
         _world.Tick(1f / 50f);
     }
 
-    private SceneObject Solid(Vector3 center, Vector3 size)
-    {
-        var obj = _world.CreateObject("solid");
-        obj.Transform.Position = center;
-        obj.AddComponent<BoxCollider>().Size = size;
-        return obj;
-    }
+    private SceneObject Solid(Vector3 center, Vector3 size) => BenchScene.Solid(_world, center, size);
 
     [Benchmark(Description = "navigation: store walk grid rebuilt, then a path")]
     [Goal(Bytes = 0)]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Platform.Navigation;
-using Platform.Physics;
 using Platform.Scenes;
 
 namespace Bench.Navigation;

@@ -1,4 +1,3 @@
-using Game.Constructions;
 using Game.Core;
 using Game.Interactions;
 using Game.Scenes;
@@ -21,12 +20,9 @@ internal static class BusyStore
 
     public static World Open()
     {
-        var world = new World();
-        GameSetup.Register(world);
-        world.RegisterScene("Busy Store", w =>
+        var world = BenchScene.Store("Busy Store", (_, registry) =>
         {
-            var registry = StoreScene.Build(w);
-            foreach (var fitting in registry.Constructions.Items) fitting.ConstructionSave.IsOpened = true;
+            BenchScene.OpenAllFittings(registry);
             foreach (var id in StoreGoods.Shelves)
             {
                 var shelf = GoodsBuilder.StorageOf(registry.Constructions.Get(id));
@@ -38,7 +34,6 @@ internal static class BusyStore
                 rack.SceneObject.AddComponent(new StorageDeleter { Storage = rack, IsEnable = true, TimeDelete = RackTakenEvery, ItemsDelete = { row.Kind.Id } });
             }
         });
-        world.LoadSceneNow("Busy Store");
 
         // The player serves at the first desk; the second desk's seller is set once, as if someone stood there.
         var player = GameController.GetPlayer();

@@ -1,4 +1,3 @@
-using Game.Scenes;
 using Game.Staff;
 using Platform.Scenes;
 
@@ -15,18 +14,14 @@ internal static class StaffStore
 
     public static World Open()
     {
-        var world = new World();
-        GameSetup.Register(world);
         Game.Tutorial.TutorialSystem.StepTutor = 7; // a store that runs on its staff is past the tutorial
-        world.RegisterScene("Staff Store", w =>
+        var world = BenchScene.Store("Staff Store", (_, registry) =>
         {
-            var registry = StoreScene.Build(w);
-            foreach (var fitting in registry.Constructions.Items) fitting.ConstructionSave.IsOpened = true;
+            BenchScene.OpenAllFittings(registry);
             // As restored from a save: the panels replay these levels when they are created.
             var levels = new[] { 3, 2, 2 };
             for (var i = 0; i < levels.Length; i++) registry.StaffUpgradePanels.Items[i].CurrentLevel = levels[i];
         });
-        world.LoadSceneNow("Staff Store");
         world.StepFrames(WarmUpFrames);
         var staff = world.RequireFirst<AssistantController>();
         if (staff.CreatedAssistants.Count != 3 || world.FindAll<Cleaner>().Count != 1)

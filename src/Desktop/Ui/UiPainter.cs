@@ -1,5 +1,4 @@
 using System.Numerics;
-using Desktop.Rendering;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.UI;

@@ -1,9 +1,7 @@
 using System.Runtime.CompilerServices;
 using DailyQuests.Model;
 using Game.Constructions;
-using Game.Creatures;
 using Game.Interactions;
-using Game.Meta;
 using Game.Save;
 using Game.Shell;
 using General.Other;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Core;
-using Game.Creatures;
 using Platform.Rendering;
 using Platform.Routines;
 using Platform.Scenes;

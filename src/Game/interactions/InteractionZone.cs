@@ -15,7 +15,6 @@ public sealed class InteractionZone : Component
 {
     private InteractionId? _intercationTypeId;
     private bool _isPlayerOnly;
-    private BoxCollider? _collider;
     private InteractionObject? _interactionObject;
 
     /// <summary>Scene data: the zone's kind; a zone without one only drives the station's floor marker.</summary>
@@ -39,10 +38,10 @@ public sealed class InteractionZone : Component
 
     public Vector3 CenterZone => Transform.Position;
 
-    /// <summary>Called by the station when it is created: the zone takes its box and remembers the station.</summary>
+    /// <summary>Called by the station when it is created: the zone checks it has its box and remembers the station.</summary>
     public void Initialize(InteractionObject interactionObject)
     {
-        _collider = SceneObject.RequireComponent<BoxCollider>();
+        SceneObject.RequireComponent<BoxCollider>(); // fails here, naming the zone, if it has no box
         _interactionObject = interactionObject;
     }
 

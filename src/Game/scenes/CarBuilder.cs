@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Constructions;
 using Game.Core;
 using Platform.Animation;
 using Platform.Rendering;

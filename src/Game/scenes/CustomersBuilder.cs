@@ -167,12 +167,8 @@ public static class CustomersBuilder
         obj.Transform.LocalScale = new Vector3(DressingRoomLook.BarUnit);
         obj.AddComponent(new UiCanvas { Mode = UiCanvasMode.World, Raycastable = false });
         obj.AddComponent<UiRect>().SizeDelta = DressingRoomLook.BarSize;
-        var back = obj.CreateChild("Back");
-        back.AddComponent<UiRect>().StretchToParent();
-        back.AddComponent(new UiImage { Colour = DressingRoomLook.BarBack, RaycastTarget = false });
-        var fill = obj.CreateChild("Fill");
-        fill.AddComponent<UiRect>().StretchToParent();
-        var image = fill.AddComponent(new UiImage { Colour = DressingRoomLook.BarFill, FillMethod = UiFillMethod.Horizontal, RaycastTarget = false });
+        UiPieces.Stretched(obj, "Back").AddComponent(new UiImage { Colour = DressingRoomLook.BarBack, RaycastTarget = false });
+        var image = UiPieces.Stretched(obj, "Fill").AddComponent(new UiImage { Colour = DressingRoomLook.BarFill, FillMethod = UiFillMethod.Horizontal, RaycastTarget = false });
         return (obj, image);
     }
 

@@ -4,6 +4,7 @@ using Game.Shell;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.UI;
+using static Game.Scenes.UiPieces;
 
 namespace Game.Scenes;
 
@@ -25,17 +26,11 @@ public static class HudBuilder
 
     internal static ValueView BuildMoneyCounter(SceneObject canvas)
     {
-        var counter = PinnedRect(canvas, "Money Counter", new Vector2(0.5f, 1f), new Vector2(0, -StoreHud.ScreenMargin.Y), StoreHud.CounterSize).SceneObject;
-        var back = counter.AddComponent<UiImage>();
-        back.Colour = StoreHud.CounterColour;
-        back.RaycastTarget = false; // presses on the counter still reach the joystick
+        var counter = Pinned(canvas, "Money Counter", new Vector2(0.5f, 1f), new Vector2(0, -StoreHud.ScreenMargin.Y), StoreHud.CounterSize);
+        Image(counter, null, StoreHud.CounterColour, raycast: false); // presses on the counter still reach the joystick
 
-        var coin = PinnedRect(counter, "Coin", new Vector2(0f, 0.5f), new Vector2(12, 0), StoreHud.CoinSize).SceneObject;
-        var coinImage = coin.AddComponent<UiImage>();
-        coinImage.Sprite = StoreHud.CoinSprite;
-        coinImage.Colour = StoreHud.CoinColour;
-        coinImage.RaycastTarget = false;
-        coinImage.SetNativeSize();
+        var coin = Pinned(counter, "Coin", new Vector2(0f, 0.5f), new Vector2(12, 0), StoreHud.CoinSize);
+        Image(coin, StoreHud.CoinSprite, StoreHud.CoinColour, raycast: false).SetNativeSize();
 
         var label = counter.CreateChild("Value");
         var labelRect = label.AddComponent<UiRect>();
@@ -44,20 +39,15 @@ public static class HudBuilder
         labelRect.Pivot = new Vector2(0f, 0.5f);
         labelRect.AnchoredPosition = new Vector2(StoreHud.CoinSize.X + 24, 0);
         labelRect.SizeDelta = new Vector2(-(StoreHud.CoinSize.X + 36), 0);
-        var text = label.AddComponent<UiText>();
-        text.FontSize = StoreHud.CounterFontSize;
-        text.Alignment = UiTextAlignment.Left;
-        text.RaycastTarget = false;
-        text.Text = "0";
+        var text = Label(label, "0", StoreHud.CounterFontSize, Rgba.White, UiTextAlignment.Left);
 
         return counter.AddComponent(new ValueView { value = text });
     }
 
     private static SoundManager BuildSoundSwitch(SceneObject canvas)
     {
-        var obj = PinnedRect(canvas, "Sound Button", new Vector2(1f, 1f), -StoreHud.ScreenMargin, StoreHud.SoundButtonSize).SceneObject;
-        var image = obj.AddComponent<UiImage>();
-        image.Sprite = StoreHud.SoundOnSprite;
+        var obj = Pinned(canvas, "Sound Button", new Vector2(1f, 1f), -StoreHud.ScreenMargin, StoreHud.SoundButtonSize);
+        var image = Image(obj, StoreHud.SoundOnSprite, Rgba.White);
         var button = obj.AddComponent<UiButton>();
         var soundSwitch = obj.AddComponent(new SoundManager
         {
@@ -67,15 +57,5 @@ public static class HudBuilder
         });
         button.AddClickListener(soundSwitch.ToggleSound);
         return soundSwitch;
-    }
-
-    // A child rect pinned to one point of its parent: anchors and pivot both at that point.
-    internal static UiRect PinnedRect(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size)
-    {
-        var rect = parent.CreateChild(name).AddComponent<UiRect>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = at;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
     }
 }

@@ -22,35 +22,19 @@ internal static class HudWidgets
     /// <summary>A pop-up: a screen-wide shade that holds back presses, and a panel in the middle that pops in.</summary>
     public static (SceneObject Root, SceneObject Panel) Window(SceneObject canvas, string name, Vector2 size, Rgba panelColour)
     {
-        var root = canvas.CreateChild(name);
-        root.AddComponent<UiRect>().StretchToParent();
-        root.AddComponent<UiImage>().Colour = new Rgba(0f, 0f, 0f, 0.45f);
-        var panel = HudBuilder.PinnedRect(root, "Panel", Centre, Vector2.Zero, size).SceneObject;
-        var image = panel.AddComponent<UiImage>();
-        image.Sprite = ComebackLayout.PanelSprite;
-        image.Colour = panelColour;
+        var root = UiPieces.Stretched(canvas, name);
+        UiPieces.Image(root, null, new Rgba(0f, 0f, 0f, 0.45f));
+        var panel = UiPieces.Pinned(root, "Panel", Centre, Vector2.Zero, size);
+        UiPieces.Image(panel, ComebackLayout.PanelSprite, panelColour);
         panel.AddComponent<UIAppearAnimation>();
         return (root, panel);
     }
 
-    public static UiImage Image(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, string? sprite, Rgba colour, bool catchesPresses = false)
-    {
-        var image = HudBuilder.PinnedRect(parent, name, at, position, size).SceneObject.AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.Colour = colour;
-        image.RaycastTarget = catchesPresses;
-        return image;
-    }
+    public static UiImage Image(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, string? sprite, Rgba colour, bool catchesPresses = false) =>
+        UiPieces.Image(UiPieces.Pinned(parent, name, at, position, size), sprite, colour, catchesPresses);
 
-    public static UiText Label(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, string text, float fontSize, Rgba colour)
-    {
-        var label = HudBuilder.PinnedRect(parent, name, at, position, size).SceneObject.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Colour = colour;
-        label.RaycastTarget = false;
-        return label;
-    }
+    public static UiText Label(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, string text, float fontSize, Rgba colour) =>
+        UiPieces.Label(UiPieces.Pinned(parent, name, at, position, size), text, fontSize, colour);
 
     /// <summary>A small label on a dark backing, readable over the floor and the walls alike.</summary>
     public static UiText Tag(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size, float fontSize)

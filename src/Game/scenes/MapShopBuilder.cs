@@ -4,6 +4,7 @@ using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.UI;
+using static Game.Scenes.UiPieces;
 
 namespace Game.Scenes;
 
@@ -68,36 +69,27 @@ internal static class MapShopBuilder
 
         // The name board over the door, always shown.
         var board = WorldCanvas(root, "Name Board", new Vector3(0f, size.Y - 0.45f, -size.Z / 2 - 0.1f), new Vector2(380, 70));
-        var back = board.SceneObject.AddComponent<UiImage>();
-        back.Colour = BoardColour;
-        back.RaycastTarget = false;
+        Image(board.SceneObject, null, BoardColour, raycast: false);
         HudButton.AddLabel(board.SceneObject, shop.Name, 42, InkColour);
     }
 
     private static (UiCanvas Canvas, UiText Name, UiButton Buy, UiText Price, UiButton Enter) BuildWindow(SceneObject volume)
     {
         var canvas = WorldCanvas(volume, "Window", new Vector3(0f, MapLayout.WindowHeight, 0f), WindowSize);
-        var back = canvas.SceneObject.AddComponent<UiImage>();
-        back.Colour = WindowColour;
-        back.RaycastTarget = false;
+        Image(canvas.SceneObject, null, WindowColour, raycast: false);
 
         var nameObj = Pinned(canvas.SceneObject, "Name", new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(WindowSize.X - 20, 70));
         var name = HudButton.AddLabel(nameObj, "", 42, Rgba.White);
 
         var buyObj = Pinned(canvas.SceneObject, "Buy Button", new Vector2(0.5f, 0f), new Vector2(0, 18), ButtonSize);
-        var buyImage = buyObj.AddComponent<UiImage>();
-        buyImage.Sprite = MapLayout.GreenButtonSprite;
-        var coin = Pinned(buyObj, "Coin", new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(56, 56)).AddComponent<UiImage>();
-        coin.Sprite = StoreHud.CoinSprite;
-        coin.Colour = StoreHud.CoinColour;
-        coin.RaycastTarget = false;
+        Image(buyObj, MapLayout.GreenButtonSprite, Rgba.White);
+        Image(Pinned(buyObj, "Coin", new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(56, 56)), StoreHud.CoinSprite, StoreHud.CoinColour, raycast: false);
         var priceObj = Pinned(buyObj, "Price", new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(ButtonSize.X - 90, ButtonSize.Y));
         var price = HudButton.AddLabel(priceObj, "", 48, InkColour);
         var buy = buyObj.AddComponent<UiButton>();
 
         var enterObj = Pinned(canvas.SceneObject, "Enter Button", new Vector2(0.5f, 0f), new Vector2(0, 18), ButtonSize);
-        var enterImage = enterObj.AddComponent<UiImage>();
-        enterImage.Sprite = MapLayout.GreenButtonSprite;
+        Image(enterObj, MapLayout.GreenButtonSprite, Rgba.White);
         HudButton.AddLabel(enterObj, "Enter", 48, InkColour);
         var enter = enterObj.AddComponent<UiButton>();
 
@@ -114,7 +106,4 @@ internal static class MapShopBuilder
         canvas.Rect.SizeDelta = size;
         return canvas;
     }
-
-    private static SceneObject Pinned(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size) =>
-        HudBuilder.PinnedRect(parent, name, at, position, size).SceneObject;
 }

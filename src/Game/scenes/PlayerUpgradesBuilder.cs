@@ -56,7 +56,7 @@ public static class PlayerUpgradesBuilder
     {
         var layout = PlayerUpgradesLayout.RowSize;
         var top = -PlayerUpgradesLayout.RowGap - index * (layout.Y + PlayerUpgradesLayout.RowGap);
-        var row = Pinned(window, title, new Vector2(0.5f, 1f), new Vector2(0, top), layout);
+        var row = UiPieces.Pinned(window, title, new Vector2(0.5f, 1f), new Vector2(0, top), layout);
 
         var left = new Vector2(0f, 0.5f);
         HudWidgets.Label(row, "Title", left, new Vector2(0, 18), new Vector2(200, 40), title, PlayerUpgradesLayout.TitleFontSize, PlayerUpgradesLayout.TextColour)
@@ -88,7 +88,4 @@ public static class PlayerUpgradesBuilder
             L_MAX = PlayerUpgradesLayout.MaxText,
         });
     }
-
-    private static SceneObject Pinned(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size) =>
-        HudBuilder.PinnedRect(parent, name, at, position, size).SceneObject;
 }

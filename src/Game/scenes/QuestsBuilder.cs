@@ -3,6 +3,7 @@ using DailyQuests.Views;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.UI;
+using static Game.Scenes.UiPieces;
 
 namespace Game.Scenes;
 
@@ -167,43 +168,5 @@ public static class QuestsBuilder
         var obj = Pinned(row, "Checkmark", new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(40, 40));
         Label(obj, QuestsLayout.CheckmarkText, 34, QuestsLayout.ClaimColour);
         return obj;
-    }
-
-    // A child rect pinned to one point of its parent: anchors and pivot both at that point.
-    private static SceneObject Pinned(SceneObject parent, string name, Vector2 at, Vector2 position, Vector2 size)
-    {
-        var obj = parent.CreateChild(name);
-        var rect = obj.AddComponent<UiRect>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = at;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return obj;
-    }
-
-    private static SceneObject Stretched(SceneObject parent, string name)
-    {
-        var obj = parent.CreateChild(name);
-        obj.AddComponent<UiRect>().StretchToParent();
-        return obj;
-    }
-
-    private static UiImage Image(SceneObject obj, string? sprite, Rgba colour, bool raycast = true)
-    {
-        var image = obj.AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.Colour = colour;
-        image.RaycastTarget = raycast;
-        return image;
-    }
-
-    private static UiText Label(SceneObject obj, string text, float size, Rgba colour, UiTextAlignment alignment = UiTextAlignment.Center)
-    {
-        var label = obj.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Colour = colour;
-        label.Alignment = alignment;
-        label.RaycastTarget = false;
-        return label;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Constructions;
 using Game.Core;
 using Game.Creatures;
-using Game.Interactions;
 using Game.Save;
 using Game.Staff;
 using General.Scripts.Systems.Interaction;

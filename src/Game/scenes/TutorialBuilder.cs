@@ -183,7 +183,7 @@ public static class TutorialBuilder
 
     private static SceneObject BuildFinger(SceneObject canvas)
     {
-        var finger = HudBuilder.PinnedRect(canvas, "Tutorial Finger", new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero).SceneObject;
+        var finger = UiPieces.Pinned(canvas, "Tutorial Finger", new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero);
         BuildHand(finger, "Hand", TutorialLayout.FingerAt, TutorialLayout.FingerDrag, TutorialLayout.FingerDragSeconds, sweep: true).SetActive(true);
         var label = HudWidgets.Tag(finger, "Hint", new Vector2(0.5f, 0f), TutorialLayout.FingerTextAt, new Vector2(560, 56), 30);
         label.Text = TutorialLayout.FingerText;
@@ -194,7 +194,7 @@ public static class TutorialBuilder
     // A pointing hand drawn from rounded pieces, its fingertip on the rect's origin, with a touch ring there.
     private static SceneObject BuildHand(SceneObject parent, string name, Vector2 at, Vector3 travel, float seconds, bool sweep)
     {
-        var hand = HudBuilder.PinnedRect(parent, name, HudWidgets.Centre, at, Vector2.Zero).SceneObject;
+        var hand = UiPieces.Pinned(parent, name, HudWidgets.Centre, at, Vector2.Zero);
         hand.AddComponent(new HintMotion { Travel = travel, Period = seconds, Sweep = sweep, Pulse = sweep ? 0f : -0.08f });
         HudWidgets.Image(hand, "Touch", HudWidgets.Centre, Vector2.Zero, new Vector2(74, 74), TutorialLayout.TouchSprite, TutorialLayout.TouchColour);
         // Every edge first, then every fill, so the pieces merge into one outlined hand.

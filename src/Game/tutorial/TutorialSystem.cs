@@ -1,4 +1,3 @@
-using Game.Constructions;
 using Game.Core;
 using Game.Creatures;
 using Game.Save;

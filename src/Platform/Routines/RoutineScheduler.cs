@@ -1,4 +1,5 @@
 using Platform.Diagnostics;
+using Platform.Pooling;
 using Platform.Timing;
 
 namespace Platform.Routines;
@@ -84,12 +85,8 @@ public sealed class RoutineScheduler
                 if (e.Kind == Kind.Call && e.Token.IsCancellationRequested) continue;
                 Resume(e.Continuation!);
             }
-            // Move entries registered during this pass down behind the kept ones.
-            var added = _count - end;
-            if (added > 0) Array.Copy(_entries, end, _entries, write, added);
-            var newCount = write + added;
-            if (newCount < _count) Array.Clear(_entries, newCount, _count - newCount);
-            _count = newCount;
+            // Entries registered during this pass move down behind the kept ones.
+            _count = PassCompaction.Close(_entries, end, write, _count);
         }
         finally
         {

@@ -1,3 +1,4 @@
+using Platform.Pooling;
 using Platform.Scenes;
 
 namespace Platform.Tweens;
@@ -76,11 +77,7 @@ public sealed class TweenRunner
                 if (IsRunHere(t)) _tweens[write++] = t;
             }
             // Tweens created by callbacks during this pass move down behind the kept ones.
-            var added = _count - end;
-            if (added > 0) Array.Copy(_tweens, end, _tweens, write, added);
-            var newCount = write + added;
-            if (newCount < _count) Array.Clear(_tweens, newCount, _count - newCount);
-            _count = newCount;
+            _count = PassCompaction.Close(_tweens, end, write, _count);
         }
         finally
         {

@@ -1,6 +1,5 @@
 using Game.Core;
 using System.Numerics;
-using Game.Constructions;
 using OfflineReward;
 using TimeEvents;
 using Game.Save;

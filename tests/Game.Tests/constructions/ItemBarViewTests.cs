@@ -1,7 +1,6 @@
 using Game.Core;
 using System.Numerics;
 using Game.Constructions;
-using Platform.Scenes;
 
 namespace Game.Tests.Constructions;
 

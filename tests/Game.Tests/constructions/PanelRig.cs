@@ -4,7 +4,6 @@ using Game.Core;
 using Game.Creatures;
 using Game.Save;
 using Game.Scenes;
-using Game.Shell;
 using Game.Tests.Creatures;
 using Game.Tests.Shell;
 using Platform.Diagnostics;

@@ -2,7 +2,6 @@ using Game.Core;
 using Game.Constructions;
 using Game.Save;
 using Platform.Effects;
-using Platform.Scenes;
 using static Game.Tests.Core.TestKinds;
 
 namespace Game.Tests.Constructions;

@@ -2,7 +2,6 @@ using Game.Core;
 using Game.Constructions;
 using Game.Save;
 using Platform.Persistence.Json;
-using Platform.Scenes;
 using Platform.UI;
 using static Game.Tests.Core.TestKinds;
 

@@ -1,5 +1,4 @@
 using Game.Core;
-using Platform.Scenes;
 
 namespace Game.Tests.Core;
 

@@ -4,12 +4,14 @@ using Platform.Scenes;
 
 namespace Game.Tests.Core;
 
-/// <summary>Small kinds for storage rules (two goods, one that fills a carrier alone, and money), with the storages and saved records built of them.</summary>
+/// <summary>Small kinds for storage rules (two goods, one that fills a carrier alone, trash, boxes and money), with the storages and saved records built of them.</summary>
 internal static class TestKinds
 {
     public static readonly ItemConfiguration Ball = new() { Id = new ItemId("basketball") };
     public static readonly ItemConfiguration Sneakers = new() { Id = new ItemId("sneakers"), IsTryOn = true };
     public static readonly ItemConfiguration AllSlots = new() { Id = new ItemId("crate"), IsOccupiesAllSlots = true };
+    public static readonly ItemConfiguration Trash = new() { Id = new ItemId("trash") };
+    public static readonly ItemConfiguration Box = new() { Id = new ItemId("box") };
     public static readonly ItemConfiguration Money = new() { Id = new ItemId("main_currency"), IsInfinity = true };
 
     public static Item Entry(ItemConfiguration kind, int amount = 0, bool notSave = false) =>

@@ -25,8 +25,6 @@ namespace Game.Tests.Customers;
 /// </summary>
 internal sealed class CustomerRig
 {
-    public static readonly ItemConfiguration Trash = new() { Id = new ItemId("trash") };
-    public static readonly ItemConfiguration Box = new() { Id = new ItemId("box") };
     public static readonly InteractionId Cleaning = new("cleaning");
 
     public const string BallsShelf = "shelf_balls";

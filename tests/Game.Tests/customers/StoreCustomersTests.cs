@@ -3,7 +3,6 @@ using Game.Customers;
 using Game.Save;
 using Game.Scenes;
 using Game.Tests.Scenes;
-using Platform.Diagnostics;
 using Platform.Persistence;
 using Platform.Persistence.Json;
 using Platform.Scenes;

@@ -1,6 +1,6 @@
-using System.Numerics;
 using Game.Customers;
 using Game.Tutorial;
+using static Game.Tests.Core.TestKinds;
 using static Game.Tests.Customers.CustomerRig;
 
 namespace Game.Tests.Customers;

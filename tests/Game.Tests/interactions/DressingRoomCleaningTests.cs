@@ -1,6 +1,4 @@
-using System.Numerics;
 using DailyQuests.Model;
-using Game.Interactions;
 using Game.Save;
 using Game.Tests.Customers;
 using static Game.Tests.Core.TestKinds;

@@ -2,7 +2,6 @@ using Game.Core;
 using System.Numerics;
 using Game.Interactions;
 using General.Scripts.Systems.Interaction;
-using Platform.Diagnostics;
 
 namespace Game.Tests.Interactions;
 

@@ -20,9 +20,6 @@ namespace Game.Tests.Interactions;
 /// </summary>
 internal sealed class SaleRig
 {
-    public static readonly ItemConfiguration Trash = new() { Id = new ItemId("trash") };
-    public static readonly ItemConfiguration Box = new() { Id = new ItemId("box") };
-
     public static readonly InteractionId PutDown = new("items_enter");
     public static readonly InteractionId TakeUp = new("items_exit");
     public static readonly InteractionId Pile = new("money");

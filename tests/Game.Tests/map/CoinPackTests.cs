@@ -3,7 +3,6 @@ using Game.Save;
 using Game.Scenes;
 using Game.Shell;
 using Map;
-using Platform.Audio;
 using Platform.Persistence;
 using Platform.Persistence.Json;
 using Platform.Physics;

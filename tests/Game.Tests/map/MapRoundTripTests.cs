@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Core;
 using Game.Creatures;
-using Game.Save;
 using Game.Scenes;
 using Game.Shell;
 using Game.Tutorial;

@@ -1,5 +1,4 @@
 using Game.Shell;
-using Platform.Scenes;
 
 namespace Game.Tests.Shell;
 

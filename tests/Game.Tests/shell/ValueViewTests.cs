@@ -1,6 +1,5 @@
 using Game.Core;
 using Game.Shell;
-using Platform.Scenes;
 using Platform.UI;
 
 namespace Game.Tests.Shell;

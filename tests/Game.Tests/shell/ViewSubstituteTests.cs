@@ -1,6 +1,5 @@
 using Game.Core;
 using Game.Shell;
-using Platform.Diagnostics;
 using Platform.Scenes;
 using Platform.Services;
 

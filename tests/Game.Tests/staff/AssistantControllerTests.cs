@@ -3,7 +3,6 @@ using Game.Scenes;
 using Game.Shell;
 using General.Other;
 using Platform.Audio;
-using static Game.Tests.Core.TestKinds;
 using static Game.Tests.Staff.StaffRig;
 
 namespace Game.Tests.Staff;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Staff;
 using static Game.Tests.Core.TestKinds;
 using static Game.Tests.Staff.StaffRig;
 

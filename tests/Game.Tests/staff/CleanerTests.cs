@@ -1,4 +1,4 @@
-using System.Numerics;
+using Game.Tests.Core;
 using static Game.Tests.Staff.StaffRig;
 
 namespace Game.Tests.Staff;
@@ -11,8 +11,8 @@ public sealed class CleanerTests
     public void Of_two_full_rooms_the_first_is_cleaned_first_then_the_other()
     {
         var rig = Build(rooms: new[] { 1, 1 });
-        rig.Rooms[1].Storage!.Add(StaffRig.Trash.Id, 1, true);
-        rig.Rooms[0].Storage!.Add(StaffRig.Trash.Id, 1, true);
+        rig.Rooms[1].Storage!.Add(TestKinds.Trash.Id, 1, true);
+        rig.Rooms[0].Storage!.Add(TestKinds.Trash.Id, 1, true);
         rig.Frames(1);
         var cleaner = rig.Controller.CreateCleaner();
 
@@ -20,14 +20,14 @@ public sealed class CleanerTests
         Assert.Equal(0, Trash(rig.Rooms[0]));
         Assert.Equal(1, Trash(rig.Rooms[1]));
         Assert.True(rig.RunUntil(() => Trash(rig.Rooms[1]) == 0));
-        Assert.Equal(2, rig.Held(cleaner, StaffRig.Trash));
+        Assert.Equal(2, rig.Held(cleaner, TestKinds.Trash));
     }
 
     [Fact]
     public void A_room_one_unit_short_of_full_is_not_visited_and_the_cleaner_waits_at_the_bin()
     {
         var rig = Build(rooms: new[] { 3 });
-        rig.Rooms[0].Storage!.Add(StaffRig.Trash.Id, 2, true);
+        rig.Rooms[0].Storage!.Add(TestKinds.Trash.Id, 2, true);
         rig.Frames(1);
         var cleaner = rig.Controller.CreateCleaner();
         rig.Seconds(10f);
@@ -35,7 +35,7 @@ public sealed class CleanerTests
         Assert.True(Near(cleaner, BinAt));
 
         // Checked again every second.
-        rig.Rooms[0].Storage!.Add(StaffRig.Trash.Id, 1, true);
+        rig.Rooms[0].Storage!.Add(TestKinds.Trash.Id, 1, true);
         Assert.True(rig.RunUntil(() => Trash(rig.Rooms[0]) == 0));
     }
 
@@ -43,10 +43,10 @@ public sealed class CleanerTests
     public void A_full_cleaner_empties_itself_at_the_bin_first_then_goes_to_a_room_without_waiting()
     {
         var rig = Build(rooms: new[] { 1 });
-        rig.Rooms[0].Storage!.Add(StaffRig.Trash.Id, 1, true);
+        rig.Rooms[0].Storage!.Add(TestKinds.Trash.Id, 1, true);
         rig.Frames(1);
         var cleaner = rig.Controller.CreateCleaner();
-        cleaner.Inventory.Add(StaffRig.Trash.Id, CleanerCapacity, true);
+        cleaner.Inventory.Add(TestKinds.Trash.Id, CleanerCapacity, true);
 
         Assert.True(rig.RunUntil(() => cleaner.Inventory.IsEmpty()));
         Assert.Equal(CleanerCapacity, rig.InBin);
@@ -57,13 +57,13 @@ public sealed class CleanerTests
     public void A_room_the_player_empties_while_the_cleaner_walks_there_ends_its_wait()
     {
         var rig = Build(rooms: new[] { 1 });
-        rig.Rooms[0].Storage!.Add(StaffRig.Trash.Id, 1, true);
+        rig.Rooms[0].Storage!.Add(TestKinds.Trash.Id, 1, true);
         rig.Frames(1);
         var cleaner = rig.Controller.CreateCleaner();
         rig.Seconds(0.5f);
-        rig.Rooms[0].Storage!.Take(StaffRig.Trash.Id, 1, true);
+        rig.Rooms[0].Storage!.Take(TestKinds.Trash.Id, 1, true);
         Assert.True(rig.RunUntil(() => Near(cleaner, BinAt)));
-        Assert.Equal(0, rig.Held(cleaner, StaffRig.Trash));
+        Assert.Equal(0, rig.Held(cleaner, TestKinds.Trash));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class CleanerTests
         rig.Seconds(2f);
         rig.World.Destroy(cleaner.SceneObject);
         rig.Frames(1);
-        rig.Rooms[0].Storage!.Add(StaffRig.Trash.Id, 1, true);
+        rig.Rooms[0].Storage!.Add(TestKinds.Trash.Id, 1, true);
         rig.Seconds(10f);
         Assert.Equal(1, Trash(rig.Rooms[0]));
     }

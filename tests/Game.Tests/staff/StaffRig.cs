@@ -5,7 +5,6 @@ using Game.Interactions;
 using Game.Staff;
 using Game.Tests.Creatures;
 using General.Configs.Interactions;
-using General.Scripts.Systems.Creature;
 using General.Scripts.Systems.Interaction;
 using Platform.Navigation;
 using Platform.Physics;
@@ -23,7 +22,6 @@ namespace Game.Tests.Staff;
 /// </summary>
 internal sealed class StaffRig
 {
-    public static readonly ItemConfiguration Trash = new() { Id = new ItemId("trash") };
     public static readonly InteractionId PutInBin = new("trash_enter");
     public static readonly InteractionId Cleaning = new("cleaning");
 

@@ -1,7 +1,6 @@
 using Game.Save;
 using Game.Tutorial;
 using General.Other;
-using Platform.Scenes;
 using static Game.Tests.Core.TestKinds;
 
 namespace Game.Tests.Tutorial;

@@ -1,5 +1,4 @@
 using Platform.Animation;
-using Platform.Scenes;
 
 namespace Platform.Tests.Animation;
 

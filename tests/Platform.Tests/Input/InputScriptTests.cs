@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Input;
-using Platform.Scenes;
 
 namespace Platform.Tests.Input;
 

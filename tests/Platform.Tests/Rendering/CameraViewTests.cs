@@ -1,5 +1,4 @@
 using Platform.Rendering;
-using Platform.Scenes;
 
 namespace Platform.Tests.Rendering;
 

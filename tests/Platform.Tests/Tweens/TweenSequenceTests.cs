@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Scenes;
 using Platform.Tweens;
 
 namespace Platform.Tests.Tweens;

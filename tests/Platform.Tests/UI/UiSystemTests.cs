@@ -1,4 +1,3 @@
-using Platform.Scenes;
 using Platform.UI;
 
 namespace Platform.Tests.UI;

@@ -25,6 +25,8 @@ public sealed class SaveManager : Component
     private Transform? _player;
     private Storage? _playerInventory;
     private ItemId? _itemIdPlayer;
+    // Scene data faults are told once per scene, not at every save.
+    private readonly HashSet<string> _toldUnsaved = new(StringComparer.Ordinal);
 
     /// <summary>The store scene's save manager, published when it is created.</summary>
     public static SaveManager? Instance => GameProcess.Current.SaveManager;
@@ -121,7 +123,13 @@ public sealed class SaveManager : Component
         foreach (var construction in manager.constructions)
         {
             var record = construction.ConstructionSave;
-            if (record.CurrentItemsForBuild.Exists(e => e.ItemId is null)) continue;
+            if (record.CurrentItemsForBuild.Exists(static e => e.ItemId is null))
+            {
+                manager.TellOnce(record.Id, $"Construction '{record.Id}' has a build entry of no kind; it is not saved and starts from its scene state after the next load.");
+                continue;
+            }
+            if (record.CurrentItemsForUpgrade.Exists(static e => e.ItemId is null))
+                manager.TellOnce(record.Id, $"Construction '{record.Id}' has an upgrade entry of no kind; it is saved without that entry's progress.");
             saved.Add(new ConstructionSaveMain(record));
         }
         SaveService.SaveData.ConstructionSaves = saved;
@@ -156,13 +164,19 @@ public sealed class SaveManager : Component
     }
 
     /// <summary>Mirrors the player's money into the document (memory only).</summary>
-    public void ChangedItems() => SaveService.SaveData.Money = MoneyEntry().CurrentAmount.Value;
+    public void ChangedItems()
+    {
+        if (MoneyEntry() is { } money) SaveService.SaveData.Money = money.CurrentAmount.Value;
+    }
 
     protected override void OnCreated()
     {
         GameProcess.Current.SaveManager = this;
+        if (MoneyEntry() is null)
+            World.Log.Warning($"SaveManager '{SceneObject.Name}': the player's inventory '{PlayerInventory.Id}' has no money kind '{ItemIdPlayer.Id}'; the saved money is kept in the save but neither restored nor followed.");
         if (SaveService.HasSave()) Restore(SaveService.SaveData);
-        MoneyEntry().CurrentAmount.OnValueChanged += ChangedItems;
+        if (MoneyEntry() is not { } entry) return;
+        entry.CurrentAmount.OnValueChanged += ChangedItems;
         // Mirror the money once now: otherwise a new game quit before its first payment saves 0 and the
         // start money is lost on the next start.
         ChangedItems();
@@ -215,7 +229,8 @@ public sealed class SaveManager : Component
     // Written straight into the value: the views read it when they bind, and no change is announced.
     private void RestoreMoney(SaveData data)
     {
-        var money = MoneyEntry().CurrentAmount;
+        if (MoneyEntry() is not { } entry) return;
+        var money = entry.CurrentAmount;
         if (data.Money < 0)
         {
             World.Log.Warning($"The saved money {data.Money} is negative; the player keeps its {money.Value}.");
@@ -231,19 +246,33 @@ public sealed class SaveManager : Component
         if (saved.Count != constructions.Count)
             World.Log.Warning($"The save holds {saved.Count} constructions and the store has {constructions.Count}; saved ones that match no construction are ignored, and constructions without a saved one keep their start state.");
         foreach (var construction in constructions)
-            if (FirstSaved(saved, construction.ConstructionSave.Id) is { } entry) construction.ConstructionSave.Setup(entry);
+        {
+            if (FirstSaved(saved, construction.ConstructionSave.Id) is not { } entry) continue;
+            if (CountOfNoKind(entry.CurrentItemsForBuild) + CountOfNoKind(entry.CurrentItemsForUpgrade) is var unnamed and > 0)
+                World.Log.Warning($"The saved construction '{entry.Id}' has {unnamed} build or upgrade entries of no kind; those keep their scene amounts.");
+            construction.ConstructionSave.Setup(entry);
+        }
+    }
+
+    private static int CountOfNoKind(List<ItemBuildSave>? entries)
+    {
+        var count = 0;
+        if (entries is not null)
+            foreach (var e in entries)
+                if (e is not null && string.IsNullOrEmpty(e.Id)) count++;
+        return count;
     }
 
     // By position, over the saved list; panels beyond it keep their scene level. A saved level without a
-    // panel is dropped (saying so when it was bought), since nothing could replay it.
+    // panel is dropped, since nothing could replay it (unbought ones silently). Told once per list.
     private void RestoreLevels(List<int>? saved, IReadOnlyList<UpgradeView> panels, string which)
     {
         if (saved is null) return;
-        for (var i = 0; i < saved.Count; i++)
-        {
-            if (i < panels.Count) panels[i].CurrentLevel = saved[i];
-            else if (saved[i] != 0) World.Log.Warning($"The save holds {saved.Count} {which} upgrade levels and the store has {panels.Count} panels; the saved level {saved[i]} at {i} is dropped.");
-        }
+        for (var i = 0; i < saved.Count && i < panels.Count; i++) panels[i].CurrentLevel = saved[i];
+        if (saved.Skip(panels.Count).Any(static level => level != 0))
+            World.Log.Warning($"The save holds {saved.Count} {which} upgrade levels and the store has {panels.Count} panels; the levels [{string.Join(", ", saved.Skip(panels.Count))}] beyond them are dropped.");
+        else if (saved.Count < panels.Count)
+            World.Log.Warning($"The save holds {saved.Count} {which} upgrade levels and the store has {panels.Count} panels; the panels beyond them keep their scene levels.");
     }
 
     private static List<int> Levels(IReadOnlyList<UpgradeView> panels)
@@ -290,7 +319,12 @@ public sealed class SaveManager : Component
         return null;
     }
 
-    private Item MoneyEntry() => PlayerInventory.RequireItem(ItemIdPlayer);
+    private Item? MoneyEntry() => PlayerInventory.GetItem(ItemIdPlayer);
+
+    private void TellOnce(string id, string warning)
+    {
+        if (_toldUnsaved.Add(id)) World.Log.Warning(warning);
+    }
 
     private static SaveManager RequireInstance() =>
         GameProcess.Current.SaveManager ?? throw new InvalidOperationException("The store scene's SaveManager has not been created.");

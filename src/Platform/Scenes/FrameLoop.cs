@@ -55,6 +55,10 @@ internal sealed class FrameLoop
 
         w.Destruction.Flush();
         if (w.Loader.PendingScene is { } scene) w.LoadSceneNow(scene);
+        // The pause and focus lists pass only on those rare events: without this, every component
+        // created and destroyed in between (each whole scene left) would be held until the next one.
+        lifecycle.PauseList.Prepare();
+        lifecycle.FocusList.Prepare();
     }
 
     private void RunPhase(PhaseList list, Phase phase)

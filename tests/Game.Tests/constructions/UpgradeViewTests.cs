@@ -157,6 +157,6 @@ public sealed class UpgradeViewTests : IDisposable
         var rig = Start(0, Saved(1, 0, 2));
 
         Assert.Equal(1, _panel.CurrentLevel);
-        Assert.Single(rig.Warnings, w => w.Contains("saved level 2"));
+        Assert.Single(rig.Warnings, w => w.Contains("the levels [0, 2] beyond them are dropped"));
     }
 }

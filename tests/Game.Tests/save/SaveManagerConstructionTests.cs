@@ -82,5 +82,33 @@ public sealed class SaveManagerConstructionTests : IDisposable
         Assert.Equal(new[] { "desk", "rack" }, document.ConstructionSaves.Select(s => s.Id));
         Assert.Equal(new[] { (10, 1) }, document.ConstructionSaves[0].CurrentItemsForBuild.Select(e => (e.NeedAmount, e.CurrentAmount)));
         Assert.True(document.ConstructionSaves[0].PossibleToBuild);
+        SaveManager.SaveConstruction();
+        Assert.Single(rig.Log.Messages(LogLevel.Warning), m => m.Contains("'broken' has a build entry of no kind", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_construction_with_an_upgrade_entry_of_no_kind_is_saved_and_restored_without_that_entrys_progress()
+    {
+        var rig = ConstructionRig.Build((w, r) =>
+        {
+            var rack = r.Add(w, "rack", 10, built: true, upgradeOffered: true, upgradeNeed: 30);
+            rack.ConstructionSave.CurrentItemsForUpgrade.Add(new ItemBuild { CurrentAmount = 4 });
+            rack.ConstructionSave.CurrentItemsForUpgrade[0].CurrentAmount = 12;
+        });
+        rig.World.StepFrames(1);
+        SaveManager.SaveConstruction();
+        SaveManager.SaveConstruction();
+        var document = Stored(rig);
+        Assert.Equal(new[] { ("main_currency", 12), ("", 4) }, document.ConstructionSaves.Single().CurrentItemsForUpgrade.Select(e => (e.Id, e.CurrentAmount)));
+        Assert.Single(rig.Log.Messages(LogLevel.Warning), m => m.Contains("'rack' has an upgrade entry of no kind", StringComparison.Ordinal));
+
+        GameProcess.Current = new();
+        var again = Start(document, "rack");
+
+        var upgrade = again.Constructions[0].ConstructionSave.CurrentItemsForUpgrade;
+        Assert.True(again.Constructions[0].ConstructionSave.IsOpened);
+        Assert.Equal(12, upgrade[0].CurrentAmount);
+        Assert.Single(again.Log.Messages(LogLevel.Warning), m => m.Contains("'rack' has 1 build or upgrade entries of no kind", StringComparison.Ordinal));
+        Assert.Empty(again.Errors);
     }
 }

@@ -258,16 +258,39 @@ public sealed partial class SaveManagerTests
     }
 
     // The smallest scene with a save manager: the player rig, its root, and the given storages registered.
-    private static PlayerRig RigWithSaveManager(Func<World, List<Storage>>? storages = null) =>
+    private static PlayerRig RigWithSaveManager(Func<World, List<Storage>>? storages = null, ItemId? money = null) =>
         PlayerRig.Build(addToScene: rig =>
         {
             var registered = storages?.Invoke(rig.World) ?? new List<Storage>();
             var save = rig.World.CreateObject("SaveManager").AddComponent<SaveManager>();
             save.Player = rig.Player.Transform;
             save.PlayerInventory = rig.Inventory;
-            save.ItemIdPlayer = Money.Id;
+            save.ItemIdPlayer = money ?? Money.Id;
             save.storages = registered;
         });
+
+    [Fact]
+    public void A_money_kind_the_players_inventory_lacks_restores_everything_else_and_keeps_the_saved_money()
+    {
+        var saved = new Vector3(-3f, 0f, 2f);
+        SavedInMemory(new SaveData
+        {
+            Money = 30, StepTutor = 4, PlayerPos = new SerializableVector3(saved),
+            Player = Saved("player", ("basketball", 2)),
+        });
+
+        var rig = RigWithSaveManager(money: Sneakers.Id);
+        rig.World.StepFrames(31);
+        GameController.AddCurrency(5);
+        SaveManager.SaveEverything();
+
+        Assert.Equal(saved, rig.Position);
+        Assert.Equal(4, TutorialSystem.StepTutor);
+        Assert.Equal(2, rig.Inventory.GetItem(Ball.Id)!.CurrentAmount.Value);
+        Assert.Equal(30, StoredDocument().Money);
+        Assert.Single(_log.Messages(LogLevel.Warning), m => m.Contains("has no money kind 'sneakers'", StringComparison.Ordinal));
+        Assert.Empty(_log.Messages(LogLevel.Error));
+    }
 
     private void SavedInMemory(SaveData data)
     {

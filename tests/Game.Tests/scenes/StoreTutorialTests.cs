@@ -18,7 +18,6 @@ namespace Game.Tests.Scenes;
 
 public sealed class StoreTutorialTests : IDisposable
 {
-    private const float Corridor = -2.5f;
     private readonly MemorySettingsStore _disk = new();
     private readonly RecordingAnalyticsService _analytics = new();
     private World _world = null!;
@@ -43,12 +42,11 @@ public sealed class StoreTutorialTests : IDisposable
 
     private bool Shows(string name) => _world.FindObject(name)!.ActiveInHierarchy;
 
-    private Vector3 Zone(string fitting, string zone = "Build Zone") => KeyWalk.ZoneAt(_world, fitting, zone);
+    private ScriptedPlayer Player => new(() => _world);
 
-    private void Walk(params Vector3[] points) => KeyWalk.Through(_world, points);
+    private Vector3 Zone(string fitting, string zone = "Build Zone") => Player.Zone(fitting, zone);
 
-    private void UntilStep(int step, float seconds) =>
-        Assert.True(_world.RunUntil(() => TutorialSystem.StepTutor == step, seconds), $"the tutorial is at step {TutorialSystem.StepTutor}, not {step}");
+    private void Walk(params Vector3[] points) => Player.Walk(points);
 
     private static readonly string[] Arrows = TutorialLayout.Arrows.Select(a => a.Name).ToArray();
 
@@ -56,41 +54,7 @@ public sealed class StoreTutorialTests : IDisposable
 
     // The route a new player takes with the keys alone, following the arrows from the first money to the
     // second balls shelf; `at` runs as each step is reached, and may check the store or restart the game.
-    private void PlayTutorial(Action<int> at)
-    {
-        at(0);
-        Walk(TutorialLayout.FirstMoneyAt);
-        UntilStep(1, 3f);
-        at(1);
-
-        Walk(Zone("cash_desk_1"));
-        UntilStep(2, 6f);
-        at(2);
-        var shelf = Zone("shelf_balls");
-        Walk(new(7f, 0, Corridor), new(shelf.X, 0, Corridor), shelf);
-        UntilStep(3, 8f);
-        at(3);
-
-        Walk(Zone("rack_balls"));
-        Assert.True(_world.RunUntil(() => Shows("Pick Up Balls Arrow"), 8f), "the built rack did not point at its goods");
-        UntilStep(4, 8f); // three balls thrown onto the rack and taken up
-        at(4);
-        Walk(shelf);
-        UntilStep(5, 4f);
-        at(5);
-
-        var seller = Zone("cash_desk_1", "Use Zone");
-        Walk(new(4.4f, 0, shelf.Z), new(4.4f, 0, Corridor), new(seller.X, 0, Corridor), seller);
-        UntilStep(6, 40f); // a customer served at the desk
-        at(6);
-
-        Walk(Zone("cash_desk_1", "Money Zone"));
-        Assert.True(_world.RunUntil(() => GoodsBuilder.StorageOf(_world.FindObject("cash_desk_1")!.RequireComponent<Construction>()).RequireItem(ItemCatalogue.MainCurrency).CurrentAmount.Value == 0, 3f));
-        var second = Zone("shelf_balls_2");
-        Walk(new(9.2f, 0, Corridor), new(9.2f, 0, second.Z), second);
-        UntilStep(7, 8f);
-        at(7);
-    }
+    private void PlayTutorial(Action<int> at) => Player.PlayTutorial(at);
 
     // A new player follows the arrows with the keys alone, from the first money to the second balls shelf,
     // closing the game twice on the way.

@@ -113,6 +113,36 @@ public class LifecycleTests : StrictLogTest
         Assert.Throws<ObjectDestroyedException>(() => obj.AddComponent<Plain>());
     }
 
+    private sealed class PauseListener : Component
+    {
+        protected internal override void OnApplicationPause(bool paused) { }
+        protected internal override void OnApplicationFocus(bool focused) { }
+    }
+
+    [Fact]
+    public void A_scene_left_is_not_held_by_its_pause_and_focus_listeners_while_no_pause_comes()
+    {
+        var world = NewWorld();
+        world.RegisterScene("S", w => w.CreateObject("listener").AddComponent<PauseListener>());
+        var left = LoadAndForget(world);
+        world.LoadSceneNow("S");
+        world.Tick(0.02f);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(left.IsAlive, "the left scene's listener is still referenced");
+    }
+
+    // Kept out of the test's frame, so that no local holds the component.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference LoadAndForget(World world)
+    {
+        world.LoadSceneNow("S");
+        world.Tick(0.02f);
+        return new WeakReference(world.FindFirst<PauseListener>());
+    }
+
     [Fact]
     public void Scene_load_replaces_objects_at_end_of_frame_but_keeps_survivors()
     {

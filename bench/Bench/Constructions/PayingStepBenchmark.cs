@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Game.Tutorial;
 
 namespace Bench.Constructions;
 
@@ -15,7 +14,6 @@ public class PayingStepBenchmark
     public void Setup()
     {
         _store = new PayingStore();
-        TutorialSystem.StepTutor = 0;
         for (var i = 0; i < 400; i++) Run();
         if (_store.Money.Value == int.MaxValue) throw new InvalidOperationException("The player standing on the build zone paid nothing.");
     }

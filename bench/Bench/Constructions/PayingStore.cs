@@ -1,14 +1,20 @@
 using Game.Constructions;
 using Game.Core;
 using Game.Scenes;
+using Game.Save;
 using Game.Shell;
+using General.Other;
+using Platform.Persistence;
+using Platform.Persistence.Json;
 using Platform.Scenes;
+using Platform.Services;
 
 namespace Bench.Constructions;
 
 /// <summary>
-/// The whole store with the player standing on the first fitting's build zone and money without end, its
-/// need set to <see cref="Need"/>. The money counter is unbound: it writes the new amount's text on every
+/// The whole store past the tutorial (which holds the fittings back until its first money is picked up),
+/// with the player standing on the first fitting's build zone and money without end, its need set to
+/// <see cref="Need"/>. The money counter is unbound: it writes the new amount's text on every
 /// unit, a string each, which is the counter's cost and not the paying's.
 /// </summary>
 internal sealed class PayingStore
@@ -17,7 +23,10 @@ internal sealed class PayingStore
 
     public PayingStore()
     {
-        World = new World();
+        var disk = new MemorySettingsStore();
+        // Stamped ahead so that no offline reward is paid, the rate-us question answered: nothing over the store.
+        disk.SetString("save_data", JsonRecord.Write(new SaveData { StepTutor = 7, ShownRateUs = true, SaveTimestamp = new JsonDateTime(long.MaxValue / 2) }));
+        World = new World(new PlatformServices { Settings = disk });
         GameSetup.Register(World);
         World.LoadSceneNow(GameSetup.StartScene);
         var first = StoreFittings.Table[0];

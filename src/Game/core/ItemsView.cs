@@ -24,6 +24,9 @@ public sealed class ItemsView : Component
 
     private readonly List<SceneObject> _viewStack = new();
     private double _playedAudioTimestamp;
+    // Units held beyond MaxShown: counted, not drawn, and the first to go.
+    private int _unshown;
+    private Template? _unshownTemplate;
     private TopFirst? _stacked;
 
     /// <summary>Scene data: the height of one unit in a column.</summary>
@@ -34,6 +37,13 @@ public sealed class ItemsView : Component
 
     /// <summary>Scene data: what this view stacks instead of the kind's own unit template (a pile of notes for money that flies as coins).</summary>
     public Template? UnitTemplate { get; set; }
+
+    /// <summary>
+    /// Scene data: the most objects the stack draws (a pile that nobody empties would otherwise grow without
+    /// end). Units beyond it are counted and leave first: one taken from a full pile is made afresh on its
+    /// top and flies off, so the pile shrinks only once it holds no more than this.
+    /// </summary>
+    public int MaxShown { get; set; } = int.MaxValue;
 
     /// <summary>Scene data: the columns; empty at creation means the view's own transform is the one column.</summary>
     public List<Transform> StartSpawnPoints { get; set; } = new();
@@ -53,6 +63,12 @@ public sealed class ItemsView : Component
         if (!IsVisible) return;
         var prefab = UnitTemplate ?? item.Configuration.Prefab
             ?? throw new InvalidOperationException($"ItemsView '{SceneObject.Name}' cannot show kind '{item.Configuration.Id.Id}': it has no unit template.");
+        if (_viewStack.Count >= MaxShown)
+        {
+            _unshown++;
+            _unshownTemplate = prefab;
+            return;
+        }
         var column = NextColumn();
         // The n-th unit of a column sits n steps above its point, the new one counted.
         var c = column.Position;
@@ -63,12 +79,25 @@ public sealed class ItemsView : Component
     /// <summary>Destroys the most recently stacked unit, whatever its column; nothing when empty or invisible.</summary>
     public void Delete()
     {
-        if (!IsVisible || _viewStack.Count == 0) return;
+        if (!IsVisible) return;
+        if (_unshown > 0)
+        {
+            _unshown--;
+            return;
+        }
+        if (_viewStack.Count == 0) return;
         World.Destroy(Pop());
     }
 
     /// <summary>Hands out the top object (taken off the stack), or null when the stack is empty.</summary>
-    public SceneObject? TryGet() => _viewStack.Count == 0 ? null : Pop();
+    public SceneObject? TryGet()
+    {
+        if (_viewStack.Count == 0) return null;
+        if (_unshown == 0 || _unshownTemplate is null) return Pop();
+        _unshown--;
+        var top = _viewStack[^1].Transform;
+        return World.Instantiate(_unshownTemplate, top.Position, top.Rotation, top.Parent?.Owner);
+    }
 
     /// <summary>Flies <paramref name="amount"/> units of <paramref name="item"/>'s kind from <paramref name="from"/>'s view into this one.</summary>
     public void TransferNewPoint(Item item, int amount, Storage from)
@@ -88,7 +117,13 @@ public sealed class ItemsView : Component
         var unit = from.GetItemPoint(kind)?.ItemsView.TryGet();
         if (unit is null || !unit.IsAlive) return;
 
-        var visible = IsVisible;
+        // A full pile takes the unit in unseen: it lands on the top and is gone.
+        var visible = IsVisible && _viewStack.Count < MaxShown;
+        if (IsVisible && !visible)
+        {
+            _unshown++;
+            _unshownTemplate = UnitTemplate ?? item.Configuration.Prefab;
+        }
         var column = NextColumn();
         if (visible) _viewStack.Add(unit);
         var t = unit.Transform;

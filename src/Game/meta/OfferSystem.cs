@@ -23,6 +23,8 @@ public sealed class OfferSystem : Component
     private UiText? _awardText;
     private float _currentTimeOffer;
     private float _currentTimePerOffer;
+    private int _shownSecond;
+    private bool _hasShownTime;
     private bool _isShowOffer;
 
     /// <summary>Scene data: the offer buttons, one per entry of <see cref="Offers"/>.</summary>
@@ -103,8 +105,16 @@ public sealed class OfferSystem : Component
     protected override void OnUpdate()
     {
         if (TutorialSystem.StepTutor < OffersFromStep) return;
-        var left = FormatTime(DurationOffer - _currentTimeOffer);
-        foreach (var label in OffersTime) label.Text = left;
+        // The text changes once a second: only then is it made again, so frames make no strings.
+        var left = DurationOffer - _currentTimeOffer;
+        var second = (int)MathF.Floor(left);
+        if (second != _shownSecond || !_hasShownTime)
+        {
+            var text = FormatTime(left);
+            foreach (var label in OffersTime) label.Text = text;
+            _shownSecond = second;
+            _hasShownTime = true;
+        }
         var delta = World.Clock.DeltaTime;
         if (_isShowOffer)
         {

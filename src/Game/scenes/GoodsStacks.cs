@@ -40,6 +40,9 @@ public static class GoodsStacks
     /// </summary>
     public static readonly Vector3[] MoneyPileColumns = Grid(-NoteModel.Size.Y, new[] { -0.26f, 0.26f }, new[] { -0.3f, 0f, 0.3f });
 
+    /// <summary>The most notes a pile draws, eight to a column: a store left to its staff piles up money without end.</summary>
+    public const int MoneyPileMaxShown = 48;
+
     /// <summary>Where the player's and the customers' carried goods stack, in front of the chest, and where money goes.</summary>
     public static readonly Vector3 CarriedColumn = new(0, 0.75f, 0.45f);
     public static readonly Vector3 Pocket = new(0, 1f, 0);

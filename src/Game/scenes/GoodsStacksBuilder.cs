@@ -108,6 +108,7 @@ public static class GoodsStacksBuilder
     {
         var pile = Stack(look.CreateChild("Money Pile", at), GoodsStacks.MoneyPileColumns, NoteModel.Size.Y);
         pile.UnitTemplate = NoteModel.Template;
+        pile.MaxShown = GoodsStacks.MoneyPileMaxShown;
         return pile;
     }
 

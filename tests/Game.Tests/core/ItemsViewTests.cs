@@ -144,6 +144,37 @@ public sealed class ItemsViewTests : IDisposable
     }
 
     [Fact]
+    public void A_pile_draws_at_most_its_limit_and_every_unit_taken_still_flies_off_while_it_shrinks_only_below_the_limit()
+    {
+        ItemsView from = null!, to = null!;
+        Storage pile = null!, shelf = null!;
+        var rig = Start((w, r) =>
+        {
+            (pile, from) = Shelf(w, "pile", new Vector3(-3, 0, 0), 0);
+            (shelf, to) = Shelf(w, "shelf", new Vector3(3, 0, 0), 0);
+            from.MaxShown = 3;
+            to.MaxShown = 3;
+        });
+        pile.Add(PanelRig.BallUnit.Id, 5, true);
+        Assert.Equal(3, from.Count);
+
+        var counts = new List<int>();
+        for (var i = 0; i < 5; i++)
+        {
+            shelf.TransferItemFrom(PanelRig.BallUnit.Id, pile);
+            counts.Add(from.Count);
+        }
+        Assert.Equal(new[] { 3, 3, 2, 1, 0 }, counts);
+        Assert.Equal(3, to.Count); // two of the five flew onto the full shelf unseen
+        rig.World.StepFrames(60);
+        // Only the drawn three are left: the unseen two were gone on landing, and nothing stayed behind at the pile.
+        Assert.Equal((3, 0), (to.StartSpawnPoints.Sum(c => c.ChildCount), from.StartSpawnPoints.Sum(c => c.ChildCount)));
+
+        shelf.Take(PanelRig.BallUnit.Id, 5, true);
+        Assert.Equal(0, to.Count);
+    }
+
+    [Fact]
     public void A_transfer_that_moves_nothing_still_ends_its_animation()
     {
         Storage rack = null!, shelf = null!;

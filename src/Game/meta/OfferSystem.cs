@@ -23,8 +23,7 @@ public sealed class OfferSystem : Component
     private UiText? _awardText;
     private float _currentTimeOffer;
     private float _currentTimePerOffer;
-    private int _shownSecond;
-    private bool _hasShownTime;
+    private int _shownSecond = int.MinValue; // none shown yet
     private bool _isShowOffer;
 
     /// <summary>Scene data: the offer buttons, one per entry of <see cref="Offers"/>.</summary>
@@ -108,12 +107,11 @@ public sealed class OfferSystem : Component
         // The text changes once a second: only then is it made again, so frames make no strings.
         var left = DurationOffer - _currentTimeOffer;
         var second = (int)MathF.Floor(left);
-        if (second != _shownSecond || !_hasShownTime)
+        if (second != _shownSecond)
         {
             var text = FormatTime(left);
             foreach (var label in OffersTime) label.Text = text;
             _shownSecond = second;
-            _hasShownTime = true;
         }
         var delta = World.Clock.DeltaTime;
         if (_isShowOffer)

@@ -59,9 +59,14 @@ public sealed class DesktopHost : IDisposable
             {
                 services = LocalServices.Open(folder, BuildSettings.FromAssembly(typeof(DesktopHost).Assembly), soundBackend: sound);
             }
+            catch (DataFolderInUseException ex)
+            {
+                Console.Error.WriteLine($"error: {ex.Message}");
+                return ExitCodes.DataFolderInUse;
+            }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine(ex is DataFolderInUseException
+                Console.Error.WriteLine(ex is DataFolderUnusableException
                     ? $"error: {ex.Message}"
                     : $"error: cannot use the data folder '{folder}': {ex.Message}");
                 return ExitCodes.DataFolderUnusable;

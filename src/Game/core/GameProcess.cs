@@ -73,8 +73,9 @@ public sealed class GameProcess
     internal OfflineRewardTracker? OfflineRewardTracker { get; set; }
     internal TimeEventTracker? TimeEventTracker { get; set; }
 
-    // integrations
+    // integrations; the notices are the game's own messages for the banner, each shown once.
     internal bool AnalyticsVerbose { get; set; } = true;
+    internal Queue<Notification> Notices { get; } = new();
 
     // Set by tests and tools in place of the current world's services.
     internal ISettingsStore? SettingsOverride { get; set; }

@@ -33,13 +33,13 @@ public sealed class ItemPoint : Component
     public void OnAdded(Item item, int addValue)
     {
         if (!IsMine(item)) return;
-        for (var i = 0; i < addValue; i++) ItemsView.Create(item);
+        ItemsView.Create(item, addValue);
     }
 
     public void OnTaked(Item item, int takeValue)
     {
         if (!IsMine(item)) return;
-        for (var i = 0; i < takeValue; i++) ItemsView.Delete();
+        ItemsView.Delete(takeValue);
     }
 
     public void OnTransfered(Item item, int transferValue, Storage from)

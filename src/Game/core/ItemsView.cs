@@ -58,35 +58,40 @@ public sealed class ItemsView : Component
     public IReadOnlyList<SceneObject> Stacked => _stacked ??= new TopFirst(_viewStack);
 
     /// <summary>Makes one unit of <paramref name="item"/>'s kind on top of the next column.</summary>
-    public void Create(Item item)
+    public void Create(Item item) => Create(item, 1);
+
+    /// <summary>
+    /// Makes <paramref name="count"/> units at once: those the stack has room for are drawn, the rest are
+    /// only counted, so a huge amount costs no more than a full stack.
+    /// </summary>
+    public void Create(Item item, int count)
     {
-        if (!IsVisible) return;
+        if (!IsVisible || count <= 0) return;
         var prefab = UnitTemplate ?? item.Configuration.Prefab
             ?? throw new InvalidOperationException($"ItemsView '{SceneObject.Name}' cannot show kind '{item.Configuration.Id.Id}': it has no unit template.");
-        if (_viewStack.Count >= MaxShown)
+        var drawn = Math.Min(count, Math.Max(0, MaxShown - _viewStack.Count));
+        for (var i = 0; i < drawn; i++)
         {
-            _unshown++;
-            _unshownTemplate = prefab;
-            return;
+            var column = NextColumn();
+            // The n-th unit of a column sits n steps above its point, the new one counted.
+            var c = column.Position;
+            var at = new Vector3(c.X, c.Y + OffsetItems * (column.ChildCount + 1), c.Z);
+            _viewStack.Add(World.Instantiate(prefab, at, column.Rotation, column.Owner));
         }
-        var column = NextColumn();
-        // The n-th unit of a column sits n steps above its point, the new one counted.
-        var c = column.Position;
-        var at = new Vector3(c.X, c.Y + OffsetItems * (column.ChildCount + 1), c.Z);
-        _viewStack.Add(World.Instantiate(prefab, at, column.Rotation, column.Owner));
+        if (drawn < count) CountUnshown(count - drawn, prefab);
     }
 
     /// <summary>Destroys the most recently stacked unit, whatever its column; nothing when empty or invisible.</summary>
-    public void Delete()
+    public void Delete() => Delete(1);
+
+    /// <summary>Destroys up to <paramref name="count"/> units, the unshown ones first, then from the top.</summary>
+    public void Delete(int count)
     {
-        if (!IsVisible) return;
-        if (_unshown > 0)
-        {
-            _unshown--;
-            return;
-        }
-        if (_viewStack.Count == 0) return;
-        World.Destroy(Pop());
+        if (!IsVisible || count <= 0) return;
+        var unshown = Math.Min(count, _unshown);
+        _unshown -= unshown;
+        count -= unshown;
+        for (; count > 0 && _viewStack.Count > 0; count--) World.Destroy(Pop());
     }
 
     /// <summary>Hands out the top object (taken off the stack), or null when the stack is empty.</summary>
@@ -119,11 +124,7 @@ public sealed class ItemsView : Component
 
         // A full pile takes the unit in unseen: it lands on the top and is gone.
         var visible = IsVisible && _viewStack.Count < MaxShown;
-        if (IsVisible && !visible)
-        {
-            _unshown++;
-            _unshownTemplate = UnitTemplate ?? item.Configuration.Prefab;
-        }
+        if (IsVisible && !visible) CountUnshown(1, UnitTemplate ?? item.Configuration.Prefab);
         var column = NextColumn();
         if (visible) _viewStack.Add(unit);
         var t = unit.Transform;
@@ -156,6 +157,13 @@ public sealed class ItemsView : Component
 
     // Column k mod C, k the objects stacked before this one; an invisible view stacks none, so always column 0.
     private Transform NextColumn() => StartSpawnPoints[_viewStack.Count % StartSpawnPoints.Count];
+
+    // Saturating: the count can only be as large as an amount a storage holds.
+    private void CountUnshown(int count, Template? template)
+    {
+        _unshown = (int)Math.Min(int.MaxValue, (long)_unshown + count);
+        _unshownTemplate = template;
+    }
 
     private SceneObject Pop()
     {

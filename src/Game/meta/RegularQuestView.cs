@@ -81,7 +81,9 @@ public sealed class RegularQuestView : DailyQuestView
         if (_parentRectWidth == 0)
             _parentRectWidth = (fill.ParentRect ?? throw Missing("parent rect for its progress fill")).Size.X;
         var w = _parentRectWidth;
-        var empty = w * (1f - (float)collected / target);
+        // A target of 0 is reached from the start (a hand-edited save): a full bar, not a division by zero.
+        var done = target == 0 ? 1f : (float)collected / target;
+        var empty = w * (1f - done);
         var filled = w - empty;
         fill.SizeDelta = new Vector2(filled < MinVisibleFill ? -w : -empty, fill.SizeDelta.Y);
     }

@@ -27,6 +27,9 @@ public struct JsonDateTime
         return TimeProvider.Clock.ToLocal(new DateTime(ticks, DateTimeKind.Utc));
     }
 
+    /// <summary>False for an instant before year 1 or after year 9999, which no date can hold: a damaged or hand-edited save.</summary>
+    public readonly bool IsOnCalendar => value >= -FileTimeEpochTicks && value <= DateTime.MaxValue.Ticks - FileTimeEpochTicks;
+
     private static DateTime ToUtc(DateTime local)
     {
         if (local.Kind == DateTimeKind.Utc) return local;

@@ -221,9 +221,43 @@ public sealed class SaveManager : Component
         RestoreLevels(data.UpgradeViewPlayer, UpgradeViewPlayer, "player");
         RestorePosition(data.PlayerPos.Vector);
         RestoreAssistantPositions(data.PosAssistant);
-        DailyQuestTracker.Instance.TrySetRawData(data.QuestData, data.WhenToUpdateQuests, data.UnlockedQuests);
+        RestoreQuests(data);
         OfflineRewardTracker.Instance.LoadData(data.SaveTimestamp);
-        TimeEventTracker.Instance.LoadData(data.TimeWhenWeBeganEventCountdown, data.UnlockedTimeEvents);
+        RestoreTimeEvent(data);
+    }
+
+    // A reset time off the calendar is taken as absent: the quests start fresh, and the document in memory
+    // takes the new reset time, so that no save writes the bad one back.
+    private void RestoreQuests(SaveData data)
+    {
+        var tracker = DailyQuestTracker.Instance;
+        if (IsOnCalendar(data.WhenToUpdateQuests, nameof(SaveData.WhenToUpdateQuests), "the daily quests start fresh"))
+        {
+            tracker.TrySetRawData(data.QuestData, data.WhenToUpdateQuests, data.UnlockedQuests);
+            return;
+        }
+        tracker.TrySetRawData(data.QuestData, default(JsonDateTime), data.UnlockedQuests);
+        data.WhenToUpdateQuests = tracker.WhenWillQuestsUpdate;
+    }
+
+    // A countdown start off the calendar is taken as absent: the countdown the tracker began stays, a new one.
+    private void RestoreTimeEvent(SaveData data)
+    {
+        var tracker = TimeEventTracker.Instance;
+        if (IsOnCalendar(data.TimeWhenWeBeganEventCountdown, nameof(SaveData.TimeWhenWeBeganEventCountdown), "a new countdown starts"))
+        {
+            tracker.LoadData(data.TimeWhenWeBeganEventCountdown, data.UnlockedTimeEvents);
+            return;
+        }
+        tracker.LoadData(tracker.TimeCountdownStarted, data.UnlockedTimeEvents);
+        data.TimeWhenWeBeganEventCountdown = tracker.TimeCountdownStarted;
+    }
+
+    private bool IsOnCalendar(JsonDateTime saved, string field, string instead)
+    {
+        if (saved.IsOnCalendar) return true;
+        World.Log.Warning($"The saved {field} {saved.value} lies outside the calendar; {instead}.");
+        return false;
     }
 
     // Written straight into the value: the views read it when they bind, and no change is announced.

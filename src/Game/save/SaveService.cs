@@ -5,6 +5,7 @@ using Platform.Diagnostics;
 using Platform.Persistence;
 using Platform.Persistence.Json;
 using Platform.Scenes;
+using Platform.Services;
 
 namespace Game.Save;
 
@@ -17,6 +18,10 @@ namespace Game.Save;
 public sealed class SaveService : Component
 {
     private static readonly string _keySave = "save_data";
+
+    /// <summary>What the banner tells a player whose saved game was set aside.</summary>
+    public const string UnreadableTitle = "Your saved game could not be read";
+    public const string UnreadableText = "It is kept in the settings file (settings.json) under\n\"{0}\", and a new game started.";
 
     public static SaveData SaveData
     {
@@ -50,6 +55,8 @@ public sealed class SaveService : Component
         }
         var aside = KeepAside(store, text);
         Log.Error($"The saved game under \"{_keySave}\" cannot be read: {error.TrimEnd('.')}. It was kept under \"{aside}\" and a new game starts.");
+        // The log is not where a player looks: the window says it too, once.
+        GameProcess.Current.Notices.Enqueue(new Notification(UnreadableTitle, string.Format(CultureInfo.InvariantCulture, UnreadableText, aside), TimeProvider.GetTimeNow()));
     }
 
     // Any failure of the read counts as an unreadable text: were it to escape, the game would start

@@ -61,7 +61,7 @@ public static class ComebackBuilder
         banner.AddComponent<UiButton>();
         var title = HudWidgets.Label(banner, "Title", new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(760, 38), "", 30, ButtonInk);
         var text = HudWidgets.Label(banner, "Text", new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(760, 32), "", 22, ButtonInk);
-        return canvas.AddComponent(new NotificationBanner { Banner = banner, Title = title, Text = text, ShowSeconds = BannerSeconds });
+        return canvas.AddComponent(new NotificationBanner { Banner = banner, Title = title, Text = text, ShowSeconds = BannerSeconds, NoticeSeconds = NoticeSeconds });
     }
 
     private static RateUsDialog BuildRateUs(World world)

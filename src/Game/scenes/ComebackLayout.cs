@@ -42,6 +42,7 @@ public static class ComebackLayout
     public static readonly Vector2 BannerSize = new(800, 100);
     public static readonly Rgba BannerColour = Rgba.FromHex("#24283A").WithAlpha(0.92f);
     public const float BannerSeconds = 6f;
+    public const float NoticeSeconds = 15f;
 
     public static readonly Vector2 RateUsSize = new(560, 300);
     public const string RateUsTitle = "Enjoying the store?";

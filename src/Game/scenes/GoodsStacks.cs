@@ -40,8 +40,11 @@ public static class GoodsStacks
     /// </summary>
     public static readonly Vector3[] MoneyPileColumns = Grid(-NoteModel.Size.Y, new[] { -0.26f, 0.26f }, new[] { -0.3f, 0f, 0.3f });
 
-    /// <summary>The most notes a pile draws, eight to a column: a store left to its staff piles up money without end.</summary>
-    public const int MoneyPileMaxShown = 48;
+    /// <summary>
+    /// The most units a stack draws (a money pile eight notes to a column): a store left to its staff piles up
+    /// money without end, and a desk takes any amount a save holds. The storage keeps its whole amount.
+    /// </summary>
+    public const int MaxShown = 48;
 
     /// <summary>Where the player's and the customers' carried goods stack, in front of the chest, and where money goes.</summary>
     public static readonly Vector3 CarriedColumn = new(0, 0.75f, 0.45f);

@@ -91,7 +91,8 @@ public static class GoodsStacksBuilder
         });
     }
 
-    // One view point per kind the storage lists and the view is given for, under a point parent of its own.
+    // One view point per kind the storage lists and the view is given for, under a point parent of its own;
+    // every view draws at most the stacks' limit.
     private static void Show(Storage storage, Func<ItemConfiguration, ItemsView?> viewOf)
     {
         var points = storage.SceneObject.CreateChild("Item Points");
@@ -99,7 +100,9 @@ public static class GoodsStacksBuilder
         foreach (var item in storage.PossibleItems)
         {
             var kind = item.Configuration;
-            if (viewOf(kind) is { } view) points.CreateChild(kind.Id.Id).AddComponent(new ItemPoint { ItemsView = view, ItemId = kind.Id });
+            if (viewOf(kind) is not { } view) continue;
+            view.MaxShown = GoodsStacks.MaxShown;
+            points.CreateChild(kind.Id.Id).AddComponent(new ItemPoint { ItemsView = view, ItemId = kind.Id });
         }
     }
 
@@ -108,7 +111,6 @@ public static class GoodsStacksBuilder
     {
         var pile = Stack(look.CreateChild("Money Pile", at), GoodsStacks.MoneyPileColumns, NoteModel.Size.Y);
         pile.UnitTemplate = NoteModel.Template;
-        pile.MaxShown = GoodsStacks.MoneyPileMaxShown;
         return pile;
     }
 

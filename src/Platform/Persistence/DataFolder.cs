@@ -22,23 +22,35 @@ public sealed class DataFolder : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Creates the folder if needed and takes its lock; throws <see cref="DataFolderInUseException"/> when another holder has it.</summary>
+    /// <summary>
+    /// Creates the folder if needed and takes its lock; throws <see cref="DataFolderInUseException"/> when
+    /// another holder has it, and <see cref="DataFolderUnusableException"/> when the folder cannot be used at all.
+    /// </summary>
     public static DataFolder Open(string path)
     {
         var full = System.IO.Path.GetFullPath(path);
-        Directory.CreateDirectory(full);
         var lockPath = System.IO.Path.Combine(full, LockFileName);
         try
         {
+            Directory.CreateDirectory(full);
             // FileShare.None is an OS-level exclusive lock (flock on Unix), released when the process dies.
             var stream = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             return new DataFolder(full, stream);
         }
-        catch (IOException ex) when (ex is not FileNotFoundException and not DirectoryNotFoundException)
+        catch (IOException ex) when (IsHeldLock(ex))
         {
             throw new DataFolderInUseException(full, ex);
         }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Only a lock that someone holds is another copy; a read-only or unreachable folder is not.
+            throw new DataFolderUnusableException(full, ex);
+        }
     }
+
+    // The lock's own refusal: EWOULDBLOCK from flock on Linux (EAGAIN on macOS), a sharing or lock violation on Windows.
+    private static bool IsHeldLock(IOException ex) =>
+        ex.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
     /// <summary>
     /// The default folder for an application: $XDG_DATA_HOME/&lt;name&gt; or ~/.local/share/&lt;name&gt; on Linux,

@@ -28,7 +28,8 @@ public sealed class LocalServices : IDisposable
     public PlatformServices Services { get; }
 
     /// <summary>
-    /// Opens the data folder at <paramref name="folderPath"/>; throws <see cref="DataFolderInUseException"/> when another copy holds it.
+    /// Opens the data folder at <paramref name="folderPath"/>; throws <see cref="DataFolderInUseException"/> when another copy holds it
+    /// and <see cref="DataFolderUnusableException"/> when the folder or one of its files cannot be used.
     /// <paramref name="soundBackend"/> is the device the window plays on (silent when null).
     /// </summary>
     public static LocalServices Open(string folderPath, BuildSettings? build = null, bool isDevelopmentBuild = false, TextWriter? console = null,
@@ -65,9 +66,11 @@ public sealed class LocalServices : IDisposable
             };
             return new LocalServices(folder, fileLog, services, opened);
         }
-        catch
+        catch (Exception ex)
         {
             for (var i = opened.Count - 1; i >= 0; i--) opened[i].Dispose();
+            // A log or analytics file that cannot be opened makes the folder unusable, not "in use".
+            if (ex is IOException or UnauthorizedAccessException) throw new DataFolderUnusableException(folder.Path, ex);
             throw;
         }
     }

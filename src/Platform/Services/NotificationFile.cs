@@ -1,11 +1,15 @@
+using System.Buffers;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
+using Platform.Persistence;
 
 namespace Platform.Services;
 
 /// <summary>
 /// The saved form of the scheduled notifications: {"notifications": [{title, text, fireTime, fireTimeUtc, id?}]}.
 /// The UTC instant decides when one fires; the local time is kept as it was asked for, to be readable.
+/// Texts are written with their letters as they are, like the settings file (<see cref="PlainJsonStrings"/>).
 /// </summary>
 internal static class NotificationFile
 {
@@ -22,8 +26,8 @@ internal static class NotificationFile
             {
                 var n = entry.Notification;
                 json.WriteStartObject();
-                json.WriteString("title", n.Title);
-                json.WriteString("text", n.Text);
+                WritePlain(json, "title", n.Title);
+                WritePlain(json, "text", n.Text);
                 json.WriteString("fireTime", n.FireTime.ToString(LocalFormat, CultureInfo.InvariantCulture));
                 json.WriteString("fireTimeUtc", entry.FireUtc.UtcDateTime.ToString("O", CultureInfo.InvariantCulture));
                 if (n.Id is { } id) json.WriteNumber("id", id);
@@ -34,6 +38,14 @@ internal static class NotificationFile
         }
         buffer.WriteByte((byte)'\n');
         return buffer.ToArray();
+    }
+
+    private static void WritePlain(Utf8JsonWriter json, string name, string value)
+    {
+        var quoted = new ArrayBufferWriter<byte>(value.Length + 2);
+        PlainJsonStrings.Append(quoted, value);
+        json.WritePropertyName(name);
+        json.WriteRawValue(quoted.WrittenSpan, skipInputValidation: true);
     }
 
     public static void Read(byte[] bytes, List<ScheduledNotification> entries, List<string> problems)
@@ -90,7 +102,8 @@ internal static class NotificationFile
     {
         value = "";
         if (!item.TryGetProperty(name, out var element) || element.ValueKind != JsonValueKind.String) return false;
-        value = element.GetString()!;
+        // Read from the raw form, so that every text written comes back exactly (a lone surrogate too).
+        value = PlainJsonStrings.Read(JsonMarshal.GetRawUtf8Value(element)[1..^1]);
         return true;
     }
 }

@@ -174,6 +174,31 @@ public sealed class ItemsViewTests : IDisposable
         Assert.Equal(0, to.Count);
     }
 
+    [Theory]
+    [InlineData(5, 3, 3, 2)]
+    [InlineData(1_000_000, 999_998, 3, 2)]
+    [InlineData(int.MaxValue, int.MaxValue - 1, 3, 1)]
+    [InlineData(int.MaxValue, int.MaxValue, 3, 0)]
+    public void A_huge_amount_draws_at_most_the_limit_and_takes_the_unshown_units_first(int added, int taken, int drawn, int left)
+    {
+        ItemsView view = null!;
+        Storage pile = null!;
+        var rig = Start((w, r) =>
+        {
+            (pile, view) = Shelf(w, "pile", Vector3.Zero, 0, true, 0f, 1f);
+            view.MaxShown = 3;
+        });
+
+        pile.Add(PanelRig.BallUnit.Id, added, true);
+        Assert.Equal(drawn, view.Count);
+        pile.Take(PanelRig.BallUnit.Id, taken, true);
+        rig.World.StepFrames(1);
+
+        Assert.Equal(left, view.Count);
+        Assert.Equal(left, view.StartSpawnPoints.Sum(c => c.ChildCount));
+        Assert.Equal(added - taken, pile.GetItem(PanelRig.BallUnit.Id)!.CurrentAmount.Value);
+    }
+
     [Fact]
     public void A_transfer_that_moves_nothing_still_ends_its_animation()
     {

@@ -40,7 +40,8 @@ public sealed class TimeEventWindowTests
     [Theory]
     [InlineData(23, 59, 30, "23h 59m")]
     [InlineData(0, 1, 0, "0h 1m")]
-    [InlineData(27, 0, 0, "3h 0m")] // more than a day left: the days are left out
+    [InlineData(27, 0, 0, "27h 0m")] // more than a day left: the days are counted in
+    [InlineData(75, 30, 0, "75h 30m")]
     [InlineData(10, 5, 59, "10h 5m")]
     public void The_time_left_reads_hours_and_minutes_without_leading_zeros(int hours, int minutes, int seconds, string text) =>
         Assert.Equal(text, TimeEventWindow.FormatTimeLeft(new TimeSpan(hours, minutes, seconds)));
@@ -163,7 +164,7 @@ public sealed class TimeEventWindowTests
     }
 
     [Fact]
-    public void A_start_time_in_the_future_shows_only_the_hours_component()
+    public void A_start_time_in_the_future_shows_the_whole_time_left()
     {
         Tracker.LoadData(_rig.Now + TimeSpan.FromHours(3), true); // the clock was set back
         OfflineRewardTracker.Instance.HasBeenShown = true;
@@ -171,7 +172,7 @@ public sealed class TimeEventWindowTests
         window.World.StepFrames(3);
 
         Assert.True(Tracker.TimeLeft > TimeSpan.FromHours(24));
-        Assert.Equal("3h 0m", window.TimerOnButton.Text);
+        Assert.Equal("27h 0m", window.TimerOnButton.Text);
     }
 
     [Theory]

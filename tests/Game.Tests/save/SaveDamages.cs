@@ -24,6 +24,8 @@ internal static class SaveDamages
         "2147483648", "-2147483649", "9223372036854775808", "[1,\"a\",{},null]", "{\"IdSave\":5,\"Saves\":\"no\"}",
         "[{\"ItemId\":\"sneakers\",\"CurrentAmount\":2147483647},{\"ItemId\":\"sneakers\",\"CurrentAmount\":2147483647}]",
         "{\"x\":1e308,\"y\":-1e308,\"z\":3.4028236e38}",
+        "{\"value\":9223372036854775807}", "{\"value\":-9223372036854775808}",
+        "[{\"Target\":2,\"TargetAmount\":0,\"CollectedAmount\":0,\"Reward\":100,\"IsCollected\":false}]",
     ];
 
     private static readonly string[] Escapes =

@@ -114,6 +114,30 @@ public class FileSettingsStoreTests : IDisposable
         Assert.Empty(_log.Lines);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_settings_file_that_is_a_link_is_written_through_and_stays_a_link(bool relative)
+    {
+        var elsewhere = _temp.File("elsewhere");
+        Directory.CreateDirectory(elsewhere);
+        var target = Path.Combine(elsewhere, "kept.json");
+        File.WriteAllText(target, "{\"strings\": {\"kept\": \"before\"}, \"ints\": {}}");
+        File.CreateSymbolicLink(SettingsPath, relative ? Path.Combine("elsewhere", "kept.json") : target);
+
+        var store = OpenStore();
+        Assert.Equal("before", store.GetString("kept"));
+        store.SetString("kept", "after");
+        store.Flush();
+        Close(store);
+
+        Assert.Equal(relative ? Path.Combine("elsewhere", "kept.json") : target, new FileInfo(SettingsPath).LinkTarget);
+        Assert.Contains("\"kept\": \"after\"", File.ReadAllText(target));
+        Assert.Equal(new[] { "kept.json" }, Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+        Assert.Equal("after", OpenStore().GetString("kept"));
+        Assert.Empty(_log.Lines);
+    }
+
     [Fact]
     public void An_empty_store_writes_empty_sections()
     {

@@ -67,6 +67,21 @@ public class LocalNotificationServiceTests : IDisposable
         Assert.Empty(_log.Lines);
     }
 
+    [Theory]
+    [InlineData("Don't forget your store's profits!", "Don't forget your store's profits!")]
+    [InlineData("Café <déjà> & 日本語 😀", "Café <déjà> & 日本語 😀")]
+    [InlineData("\"quoted\" back\\slash\nline", "\\\"quoted\\\" back\\\\slash\\nline")]
+    [InlineData("lone <d800> surrogate", "lone \\ud800 surrogate")] // <xxxx>: that code unit, which a test case cannot carry
+    public void The_file_holds_letters_as_they_are_and_reads_every_text_back_as_it_was(string pattern, string written)
+    {
+        var title = System.Text.RegularExpressions.Regex.Replace(pattern, "<([0-9a-f]{4})>", m => ((char)Convert.ToInt32(m.Groups[1].Value, 16)).ToString());
+        Run(service => service.Schedule(At(_clock.LocalNow().AddHours(1), id: 7, title: title)));
+
+        Assert.Contains($"\"title\": \"{written}\"", File.ReadAllText(_temp.File(LocalNotificationService.FileName)));
+        Run(service => Assert.Equal(title, Assert.Single(service.Scheduled).Title));
+        Assert.Empty(_log.Lines);
+    }
+
     [Fact]
     public void An_id_names_one_notification_and_notifications_without_one_pile_up()
     {

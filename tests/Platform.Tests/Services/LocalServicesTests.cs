@@ -43,6 +43,43 @@ public class LocalServicesTests : IDisposable
         Assert.Contains("first copy", File.ReadAllText(_temp.File(FileLog.FileName)));
     }
 
+    [Theory]
+    [InlineData("a file where the folder goes", "", "it is not a folder")]
+    [InlineData("a folder under a file", "sub", "it is not a folder")]
+    [InlineData("a debug.log that is a folder", "", "debug.log")]
+    [InlineData("an analytics.jsonl that is a folder", "", "analytics.jsonl")]
+    public void A_folder_that_cannot_be_used_is_named_with_its_cause_and_is_not_another_copy(string damage, string below, string cause)
+    {
+        var data = _temp.File("data");
+        switch (damage)
+        {
+            case "a file where the folder goes" or "a folder under a file": File.WriteAllText(data, "not a folder"); break;
+            case "a debug.log that is a folder": Directory.CreateDirectory(Path.Combine(data, FileLog.FileName)); break;
+            default: Directory.CreateDirectory(Path.Combine(data, FileAnalyticsService.FileName)); break;
+        }
+        var path = below == "" ? data : Path.Combine(data, below);
+
+        var ex = Assert.Throws<DataFolderUnusableException>(() => LocalServices.Open(path, console: TextWriter.Null));
+
+        Assert.Equal(Path.GetFullPath(path), ex.Folder);
+        Assert.Contains($"'{ex.Folder}'", ex.Message);
+        Assert.Contains(cause, ex.Message);
+        Assert.DoesNotContain("Another copy", ex.Message);
+        if (Directory.Exists(data)) DataFolder.Open(data).Dispose(); // the failed open let go of the lock
+    }
+
+    [ReadOnlyFolderFact]
+    public void A_read_only_folder_is_named_with_its_cause_and_is_not_another_copy()
+    {
+        using var folder = new ReadOnlyFolder(path => File.WriteAllText(Path.Combine(path, "instance.lock"), ""));
+
+        var ex = Assert.Throws<DataFolderUnusableException>(() => LocalServices.Open(folder.Path, console: TextWriter.Null));
+
+        Assert.Equal(folder.Cause, ex.Cause);
+        Assert.Contains($"'{folder.Path}'", ex.Message);
+        Assert.DoesNotContain("Another copy", ex.Message);
+    }
+
     [Fact]
     public void The_headless_defaults_are_in_memory_fakes_a_test_can_read()
     {

@@ -29,7 +29,8 @@ public sealed class TimeEventTracker
     public TimeSpan TotalWaitTime => TimeSpan.FromHours(24);
 
     /// <summary>Negative once the event is over.</summary>
-    public TimeSpan TimeLeft => TimeCountdownStarted + TotalWaitTime - TimeProvider.GetTimeNow();
+    // The difference of two dates always fits a time span, while a start near the calendar's end plus a day does not.
+    public TimeSpan TimeLeft => TimeCountdownStarted - TimeProvider.GetTimeNow() + TotalWaitTime;
 
     public static void Initialize()
     {

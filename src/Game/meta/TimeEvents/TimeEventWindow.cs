@@ -54,9 +54,12 @@ public sealed class TimeEventWindow : Component
         set => _window = value;
     }
 
-    /// <summary>The hours component (whole days left out) and the minutes of <paramref name="left"/>, without leading zeros.</summary>
+    /// <summary>
+    /// The whole hours (days counted in, so a clock set back does not read as nearly over) and the minutes of
+    /// <paramref name="left"/>, without leading zeros or a sign.
+    /// </summary>
     public static string FormatTimeLeft(TimeSpan left) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:%h}h {1:%m}m", left, left);
+        string.Format(CultureInfo.InvariantCulture, "{0}h {1}m", Math.Abs(left.Ticks / TimeSpan.TicksPerHour), Math.Abs(left.Minutes));
 
     public void Show() => Window.SetActive(true);
 

@@ -4,7 +4,7 @@ using System.Text;
 namespace Desktop.Input;
 
 /// <summary>Reads the addresses of named functions from the symbol tables of a 64-bit little-endian ELF library file.</summary>
-internal static class ElfSymbols
+public static class ElfSymbols
 {
     private const uint SymbolTable = 2;
     private const uint DynamicSymbols = 11;

@@ -47,17 +47,24 @@ public sealed class TapWindowTests
     {
         var clock = Stopwatch.StartNew();
         int? pid = null;
-        while (clock.Elapsed < TimeSpan.FromSeconds(30) && (pid is null || !File.Exists(logFile)))
+        // The store is up once its first frames have run: the notification permission is answered then.
+        while (clock.Elapsed < TimeSpan.FromSeconds(30) && (pid is null || !StoreIsUp(logFile)))
         {
             pid ??= DesktopProcess.ProgramPidUnder(xvfbRun);
             Thread.Sleep(50);
         }
-        Assert.True(pid is not null && File.Exists(logFile), "the game did not start");
+        Assert.True(pid is not null && StoreIsUp(logFile), "the game did not start");
         var display = XTestPointer.EnvironmentOf(pid.Value, "DISPLAY") ?? throw new InvalidOperationException("The game runs on no X display.");
-        Thread.Sleep(1500);
+        Thread.Sleep(500);
         XTestPointer.Tap(display, XTestPointer.EnvironmentOf(pid.Value, "XAUTHORITY"), MapButtonX, MapButtonY, afterMove: () => Thread.Sleep(200));
         Thread.Sleep(1500);
         using var kill = Process.Start("kill", ["-TERM", pid.Value.ToString()]);
         kill.WaitForExit();
+    }
+
+    private static bool StoreIsUp(string logFile)
+    {
+        try { return File.Exists(logFile) && File.ReadAllText(logFile).Contains("Notification permission result", StringComparison.Ordinal); }
+        catch (IOException) { return false; }
     }
 }

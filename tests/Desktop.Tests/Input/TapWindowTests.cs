@@ -43,23 +43,34 @@ public sealed class TapWindowTests
         Assert.DoesNotContain("[error]", File.ReadAllText(log));
     }
 
+    // The game is closed whatever happens here, so a failed tap leaves no window running.
     private static void TapTheMapButtonThenClose(Process xvfbRun, string logFile)
     {
         var clock = Stopwatch.StartNew();
         int? pid = null;
-        // The store is up once its first frames have run: the notification permission is answered then.
-        while (clock.Elapsed < TimeSpan.FromSeconds(30) && (pid is null || !StoreIsUp(logFile)))
+        try
         {
-            pid ??= DesktopProcess.ProgramPidUnder(xvfbRun);
-            Thread.Sleep(50);
+            // The store is up once its first frames have run: the notification permission is answered then.
+            while (clock.Elapsed < TimeSpan.FromSeconds(30) && (pid is null || !StoreIsUp(logFile)))
+            {
+                pid ??= DesktopProcess.ProgramPidUnder(xvfbRun);
+                Thread.Sleep(50);
+            }
+            Assert.True(pid is not null && StoreIsUp(logFile), "the game did not start");
+            var display = XTestPointer.EnvironmentOf(pid.Value, "DISPLAY") ?? throw new InvalidOperationException("The game runs on no X display.");
+            Thread.Sleep(500);
+            XTestPointer.Tap(display, XTestPointer.EnvironmentOf(pid.Value, "XAUTHORITY"), MapButtonX, MapButtonY, afterMove: () => Thread.Sleep(200));
+            Thread.Sleep(1500);
         }
-        Assert.True(pid is not null && StoreIsUp(logFile), "the game did not start");
-        var display = XTestPointer.EnvironmentOf(pid.Value, "DISPLAY") ?? throw new InvalidOperationException("The game runs on no X display.");
-        Thread.Sleep(500);
-        XTestPointer.Tap(display, XTestPointer.EnvironmentOf(pid.Value, "XAUTHORITY"), MapButtonX, MapButtonY, afterMove: () => Thread.Sleep(200));
-        Thread.Sleep(1500);
-        using var kill = Process.Start("kill", ["-TERM", pid.Value.ToString()]);
-        kill.WaitForExit();
+        finally
+        {
+            if (pid is { } running)
+            {
+                using var kill = Process.Start("kill", ["-TERM", running.ToString()]);
+                kill.WaitForExit();
+            }
+            else xvfbRun.Kill(entireProcessTree: true);
+        }
     }
 
     private static bool StoreIsUp(string logFile)

@@ -4,13 +4,18 @@ using Raylib_cs;
 
 namespace Desktop.Input;
 
-/// <summary>Copies the window's keyboard and mouse into the platform's input state before each frame.</summary>
+/// <summary>
+/// Copies the window's keyboard and mouse into the platform's input state before each frame. A button
+/// pressed since the last frame counts as held for this one even if it is already up again, so a click
+/// shorter than a frame is a press and a release like any other.
+/// </summary>
 public static class WindowInput
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     public static void Read(InputState input)
     {
+        if (Raylib.IsWindowReady()) PressCatcher.Install();
         input.SetAxis("Horizontal", Axis(
             Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A),
             Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D)));
@@ -24,7 +29,7 @@ public static class WindowInput
         var mouse = Raylib.GetMousePosition();
         input.PointerPosition = PointerFromWindow(mouse, height);
         for (var i = 0; i < Buttons.Length && i < InputState.PointerCount; i++)
-            input.SetPointerHeld(i, Raylib.IsMouseButtonDown(Buttons[i]));
+            input.SetPointerHeld(i, PressCatcher.TakePress(i) | Raylib.IsMouseButtonDown(Buttons[i]));
     }
 
     private static float Axis(bool negative, bool positive) => (positive ? 1f : 0f) - (negative ? 1f : 0f);

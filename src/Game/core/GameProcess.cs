@@ -57,6 +57,8 @@ public sealed class GameProcess
     internal float FrameFillTime { get; set; }
     internal UiCanvas? LoadingScreenCanvas { get; set; }
     internal UiImage? LoadingScreenImage { get; set; }
+    internal ModalWindowQueue Windows { get; } = new();
+    internal bool IsChangingScene { get; set; }
 
     // constructions: the bars' money is pooled on first need.
     internal ObjectPool<SceneObject>? MoneyPool { get; set; }

@@ -80,8 +80,20 @@ public sealed class CameraFollow : Component
     private Transform Target =>
         _targetFollow ?? throw new InvalidOperationException($"CameraFollow on '{SceneObject.Name}' has no object to follow.");
 
-    // The tour has no lifetime: it runs to its end even when the scene is left, and its failure path
-    // gives the input back. It keeps to the process state it started in.
+    // Leaving the scene ends a tour that is still running: its targets went with the scene, and the
+    // input must not stay switched off in the next one.
+    protected override void OnDestroyed()
+    {
+        var process = GameProcess.Current;
+        if (process.CameraFollow == this) process.CameraFollow = null;
+        if (!IsMoveTarget) return;
+        process.LookAtQueue.Clear();
+        process.IsPlayingQueue = false;
+        process.IsInput = true;
+        IsMoveTarget = false;
+    }
+
+    // The tour lives as long as this camera; a target destroyed before its turn is passed over.
     private async Task ShowQueue()
     {
         var process = GameProcess.Current;
@@ -89,24 +101,27 @@ public sealed class CameraFollow : Component
         IsMoveTarget = true;
         process.IsPlayingQueue = true;
 
-        await Wait.ProcessWideSeconds(TourStartDelay);
         try
         {
+            await WaitSeconds(TourStartDelay);
             while (process.LookAtQueue.Count > 0)
             {
                 var target = process.LookAtQueue.Dequeue();
-                if (!SceneObject.Alive(target.Owner)) throw new ObjectDestroyedException(target.Owner.Name);
+                if (!SceneObject.Alive(target.Owner)) continue;
                 Transform.MoveTo(target.Position + _offset, GlideSeconds);
-                await Wait.ProcessWideSeconds(HoldSeconds);
+                await WaitSeconds(HoldSeconds);
             }
 
             Transform.MoveTo(Target.Position + _offset, ReturnSeconds);
-            await Wait.ProcessWideSeconds(ReturnSeconds);
+            await WaitSeconds(ReturnSeconds);
+        }
+        catch (OperationCanceledException)
+        {
+            return; // the scene was left; the camera's destruction has already given the input back
         }
         catch (Exception)
         {
             World.Log.Error("Null reference in CameraFollow ShowQueue()");
-            process.IsInput = true;
         }
 
         process.IsPlayingQueue = false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Core;
 using Game.Save;
+using Game.Shell;
 
 using Platform.Physics;
 using Platform.Scenes;
@@ -69,7 +70,8 @@ public sealed class Player : Creature
             if (!GameController.IsMobile())
                 input = new Vector2(World.Input.GetAxis("Horizontal"), World.Input.GetAxis("Vertical"));
             IsMoving = Movement.TryMoveCharactelController(new Vector3(input.X, 0f, input.Y), Controller, true);
-            SaveService.SaveData.PlayerPos = new SerializableVector3(Transform.Position);
+            // During a scene change the saved spot is the one the change set (the return spot), not the exit.
+            if (!SceneNavigator.IsChangingScene) SaveService.SaveData.PlayerPos = new SerializableVector3(Transform.Position);
         }
         else
         {

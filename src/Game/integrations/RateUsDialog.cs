@@ -1,3 +1,4 @@
+using Game.Shell;
 using Platform.Scenes;
 using Platform.Services;
 using Platform.UI;
@@ -6,7 +7,8 @@ namespace Integrations.Ads;
 
 /// <summary>
 /// The desktop ad service's rate-us prompt, drawn as an in-game dialog. What the player answers goes
-/// nowhere: either button closes it. A prompt asked for while another scene was up shows at the next start.
+/// nowhere: either button closes it. A prompt asked for while another scene was up shows at the next start;
+/// one asked for while another window is open waits for its turn, and the service hears when it shows.
 /// </summary>
 public sealed class RateUsDialog : Component
 {
@@ -34,6 +36,7 @@ public sealed class RateUsDialog : Component
         foreach (var button in CloseButtons) button.AddClickListener(Close);
         _ads = World.Services.Ads as LocalAdService;
         if (_ads is null) return;
+        if (Dialog.GetComponent<ModalWindow>() is { } window) window.Opened.AddListener(_ads.RateUsPromptShown);
         _ads.RateUsRequested += Open;
         if (_ads.IsRateUsPromptOpen) Open();
     }

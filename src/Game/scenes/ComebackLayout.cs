@@ -23,10 +23,10 @@ public static class ComebackLayout
     public static readonly Rgba ClaimColour = Rgba.FromHex("#3FA34D");
     public static readonly Rgba CloseColour = Rgba.FromHex("#8A8FA3");
 
-    // The offline reward window; "*" in the time text becomes the hours away.
+    // The offline reward window; "*" in the time text becomes the time away ("2 h 5 min", or "40 min" under an hour).
     public static readonly Vector2 RewardWindowSize = new(560, 360);
     public const string RewardTitle = "Welcome back!";
-    public const string RewardTimeText = "The store sold on for * h while you were away";
+    public const string RewardTimeText = "The store sold on for * while you were away";
 
     // The event: a badge under the sound switch with the time left under it, and its window.
     public static readonly Vector2 EventButtonAt = new(-16, -124);

@@ -19,10 +19,11 @@ internal static class HudWidgets
         return canvas;
     }
 
-    /// <summary>A pop-up: a screen-wide shade that holds back presses, and a panel in the middle that pops in.</summary>
+    /// <summary>A pop-up: a screen-wide shade that holds back presses, and a panel in the middle that pops in; one opens at a time.</summary>
     public static (SceneObject Root, SceneObject Panel) Window(SceneObject canvas, string name, Vector2 size, Rgba panelColour)
     {
         var root = UiPieces.Stretched(canvas, name);
+        root.AddComponent<ModalWindow>();
         UiPieces.Image(root, null, new Rgba(0f, 0f, 0f, 0.45f));
         var panel = UiPieces.Pinned(root, "Panel", Centre, Vector2.Zero, size);
         UiPieces.Image(panel, ComebackLayout.PanelSprite, panelColour);

@@ -17,7 +17,7 @@ public static class OfflineRewardWindowTemplate
         var (window, panel) = HudWidgets.Window(canvas, "Window", RewardWindowSize, PanelColour);
         var top = new Vector2(0.5f, 1f);
         HudWidgets.Label(panel, "Title", top, new Vector2(0, -28), new Vector2(520, 56), RewardTitle, 44, Ink);
-        var time = HudWidgets.Label(panel, "Time", top, new Vector2(0, -100), new Vector2(520, 40), RewardTimeText, 24, Ink);
+        var time = HudWidgets.Label(panel, "Time", top, new Vector2(0, -100), new Vector2(540, 40), RewardTimeText, 21, Ink); // "7 h 59 min" fits
         HudWidgets.Image(panel, "Coin", HudWidgets.Centre, new Vector2(-80, -10), new Vector2(64, 64), StoreHud.CoinSprite, StoreHud.CoinColour);
         var counter = HudWidgets.Label(panel, "Counter", HudWidgets.Centre, new Vector2(56, -10), new Vector2(160, 64), "0", 52, Ink);
         counter.Alignment = UiTextAlignment.Left;

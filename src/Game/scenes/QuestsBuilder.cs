@@ -1,5 +1,6 @@
 using System.Numerics;
 using DailyQuests.Views;
+using Game.Shell;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.UI;
@@ -57,6 +58,7 @@ public static class QuestsBuilder
     private static SceneObject BuildWindow(SceneObject canvas, out UiButton closeButton, out UiText timer, out DailyQuestView[] views)
     {
         var window = Stretched(canvas, "Quests Window");
+        window.AddComponent<ModalWindow>();
         Image(window, null, QuestsLayout.Blocker); // catches presses meant for the store behind
 
         var panel = Pinned(window, "Panel", new Vector2(0.5f), Vector2.Zero, QuestsLayout.WindowSize);

@@ -27,9 +27,10 @@ public static class TutorialBuilder
         Construction Fitting(string id) => registry.Constructions.Get(id);
         Validate(world);
 
-        // The first money is not saved: every start at step 0 puts it down afresh, so quitting before picking
-        // it up never piles up more of it.
+        // The first money is saved with the store's storages: a start at step 0 puts it down only when the
+        // save holds no pile yet, so however often the game restarts it gives 49 in all.
         var (money, moneyStorage) = BuildFirstMoney(world);
+        registry.Storages.Add(moneyStorage);
         var arrows = TutorialLayout.Arrows.ToDictionary(row => row, row => BuildArrow(world, row, row.Fitting is null ? TutorialLayout.FirstMoneyAt : ZoneCentre(Fitting(row.Fitting))));
         var canvas = world.CreateObject("Tutorial Canvas").AddComponent<UiCanvas>();
         canvas.SortingOrder = TutorialLayout.SortingOrder;
@@ -138,7 +139,7 @@ public static class TutorialBuilder
         var storage = root.AddComponent(new Storage
         {
             Id = "first_money",
-            IdSave = "", // never saved
+            IdSave = "first_money",
             IsEnable = true,
             PossibleItems = { new Item(ItemCatalogue.MainCurrencyConfiguration) },
         });

@@ -25,6 +25,9 @@ public static class SceneNavigator
     /// <summary>The overlay object once made; null before the first change. It lives in the process state, as it outlives every scene.</summary>
     public static SceneObject? Overlay => GameProcess.Current.LoadingScreenCanvas?.SceneObject;
 
+    /// <summary>A change has begun and its new scene is not loaded yet: what the old scene does now is not where the player will be.</summary>
+    public static bool IsChangingScene => GameProcess.Current.IsChangingScene;
+
     /// <summary>Starts the change to <paramref name="sceneName"/> and returns at once; the old scene stays for 0.35 s.</summary>
     public static void LoadScene(string sceneName)
     {
@@ -68,9 +71,17 @@ public static class SceneNavigator
         overlay.SetActive(true);
         image.Colour = Rgba.Clear;
         world.Tweens.Float(() => image.Alpha, a => image.Alpha = a, 1f, FadeSeconds).SetTarget(overlay);
-        await Wait.ProcessWideSeconds(BeforeLoadSeconds);
-        world.LoadScene(sceneName);
-        await Wait.ProcessWideSeconds(AfterLoadSeconds);
+        process.IsChangingScene = true;
+        try
+        {
+            await Wait.ProcessWideSeconds(BeforeLoadSeconds);
+            world.LoadScene(sceneName);
+            await Wait.ProcessWideSeconds(AfterLoadSeconds);
+        }
+        finally
+        {
+            process.IsChangingScene = false;
+        }
         world.Tweens.Float(() => image.Alpha, a => image.Alpha = a, 0f, FadeSeconds).SetTarget(overlay);
         await Wait.ProcessWideSeconds(BeforeHideSeconds);
         overlay.SetActive(false);

@@ -21,7 +21,7 @@ public sealed class AssistantController : Component
     private Template? _cleanerPrefab;
     private Transform? _spawnPoint;
     private Vector3? _cleanerSpawnPoint;
-    private double _startCallTimestamp;
+    private double? _startCallTimestamp;
 
     /// <summary>Scene data: the assistant template, for hired and busy assistants alike.</summary>
     public Template AssistantPrefab
@@ -132,10 +132,11 @@ public sealed class AssistantController : Component
         assistant.Initialize();
     }
 
-    // Staff created in the first second (the restored hires and the scene's own workers) get no visit.
+    // Staff made before the controller starts (what the save restores) or in its first second (the scene's
+    // own workers) get no visit; the clock runs on across scene loads, so only this store's start counts.
     private async Task DelayCamera(Transform target)
     {
-        if (World.Clock.Time - _startCallTimestamp < NoVisitBefore) return;
+        if (_startCallTimestamp is not { } started || World.Clock.Time - started < NoVisitBefore) return;
         var popup = popupUpgradeAss ?? throw Missing(nameof(popupUpgradeAss));
         await WaitUntil(() => !popup.ActiveInHierarchy);
         CameraFollow.MoveTarget(target, 1f);

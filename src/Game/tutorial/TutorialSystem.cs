@@ -186,7 +186,8 @@ public sealed class TutorialSystem : Component
         Hide(Cash);
         Show(TutorialFingerInfinity);
         World.Routines.Invoke(HideFinger, _timeFingerInfinity, Lifetime);
-        TutorialMoney.Add(IdMoney, _startMoneyTutorial, true);
+        // A pile the save brought back is what is left of the first money; only a first start puts it down.
+        if (TutorialMoney.SaveStorage is null) TutorialMoney.Add(IdMoney, _startMoneyTutorial, true);
     }
 
     // Each line holds from its step on; later lines override earlier ones. Step 3 shows the stock arrow

@@ -7,18 +7,21 @@ namespace Platform.Services;
 
 /// <summary>
 /// The local analytics service: every event becomes one JSON line {time, name, parameters} appended to a
-/// file in the data folder. The API key is checked but never written or logged.
+/// file in the data folder. The API key is checked but never written or logged. Events reported before
+/// the activation are kept (the latest <see cref="MaxKeptBeforeActivation"/>, with the time they were
+/// reported) and written once it is done, after its own line.
 /// </summary>
 public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
 {
     public const string FileName = "analytics.jsonl";
+    public const int MaxKeptBeforeActivation = 1000;
 
     private readonly DataFolder _folder;
     private readonly ILog _log;
     private readonly IWallClock _clock;
     private readonly FileStream _stream;
     private readonly MemoryStream _line = new();
-    private bool _warnedNotActivated;
+    private readonly Queue<byte[]> _beforeActivation = new();
 
     public FileAnalyticsService(DataFolder folder, ILog log, IWallClock? clock = null)
     {
@@ -34,6 +37,9 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
     public bool IsActivated { get; private set; }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Events reported before the activation and not written yet.</summary>
+    public int KeptCount => _beforeActivation.Count;
 
     public void Activate(string apiKey, bool isUpdate)
     {
@@ -53,6 +59,7 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
             json.WriteBoolean("activated", true);
             json.WriteBoolean("update", isUpdate);
         });
+        while (_beforeActivation.Count > 0) Write(_beforeActivation.Dequeue());
     }
 
     public void Report(string name) => Append(name, null);
@@ -71,11 +78,6 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
     private void Append(string name, string? jsonParameters)
     {
         ArgumentNullException.ThrowIfNull(name);
-        if (!IsActivated && !_warnedNotActivated)
-        {
-            _warnedNotActivated = true;
-            _log.Warning($"Analytics event '{name}' was reported before the service was activated.");
-        }
         var parameters = Parse(name, jsonParameters);
         try
         {
@@ -127,9 +129,20 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
             json.WriteEndObject();
         }
         _line.WriteByte((byte)'\n');
+        if (IsActivated)
+        {
+            Write(_line.GetBuffer().AsSpan(0, (int)_line.Length));
+            return;
+        }
+        if (_beforeActivation.Count == MaxKeptBeforeActivation) _beforeActivation.Dequeue();
+        _beforeActivation.Enqueue(_line.ToArray());
+    }
+
+    private void Write(ReadOnlySpan<byte> line)
+    {
         try
         {
-            _stream.Write(_line.GetBuffer(), 0, (int)_line.Length);
+            _stream.Write(line);
             _stream.Flush();
         }
         catch (IOException ex)

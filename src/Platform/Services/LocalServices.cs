@@ -49,6 +49,8 @@ public sealed class LocalServices : IDisposable
             opened.Add(analytics);
             var notifications = new LocalNotificationService(folder, log, clock);
             opened.Add(notifications);
+            var ads = new LocalAdService(folder, log);
+            opened.Add(ads);
             var services = new PlatformServices
             {
                 Log = log,
@@ -58,7 +60,7 @@ public sealed class LocalServices : IDisposable
                 Analytics = analytics,
                 Notifications = notifications,
                 Social = new LocalSocialSdk(),
-                Ads = new LocalAdService(),
+                Ads = ads,
                 Build = build ?? BuildSettings.Empty,
                 IsMobilePlatform = false,
                 IsDevelopmentBuild = isDevelopmentBuild,

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Creatures;
 using General.Other;
-using Platform.Diagnostics;
 using Platform.Scenes;
 
 namespace Game.Tests.Creatures;
@@ -132,22 +131,39 @@ public sealed class CameraFollowTests
     }
 
     [Fact]
-    public void A_destroyed_target_logs_the_failure_and_gives_the_input_back()
+    public void A_target_destroyed_before_its_turn_is_passed_over_and_the_rest_is_shown()
     {
-        TestLog.Current.Expect("Null reference in CameraFollow ShowQueue()");
         _world.StepFrames(1);
         var doomed = Target("Doomed", new Vector3(8, 0, 0));
         var kept = Target("Kept", new Vector3(0, 0, 8));
         CameraFollow.MoveTarget(doomed, 1);
         CameraFollow.MoveTarget(kept, 1);
         _world.Destroy(doomed.Owner);
+        var start = _world.Clock.Time;
 
-        Assert.True(_world.RunUntil(() => Player.IsInput, 1f));
+        Assert.True(_world.RunUntil(() => CameraAt == kept.Position + Offset, 1.5f));
+        Assert.True(_world.RunUntil(() => Player.IsInput, 2f));
 
-        Assert.Contains((LogLevel.Error, "Null reference in CameraFollow ShowQueue()"), TestLog.Current.Lines);
+        Assert.InRange(_world.Clock.Time - start, 2.0, 2.05); // one target's tour
         Assert.False(_camera.IsMoveTarget);
         Assert.False(CameraFollow.IsPlayingQueue);
-        Assert.Equal(1, CameraFollow.QueuedTargets); // the rest waits for the next tour
+        Assert.Equal(0, CameraFollow.QueuedTargets);
+    }
+
+    [Fact]
+    public void Leaving_the_scene_during_a_tour_ends_it_with_the_input_on_and_nothing_queued()
+    {
+        _world.StepFrames(1);
+        CameraFollow.MoveTarget(Target("First", new Vector3(8, 0, 0)), 1);
+        CameraFollow.MoveTarget(Target("Second", new Vector3(0, 0, 8)), 1);
+        _world.StepFrames(20);
+
+        _world.Destroy(_camera.SceneObject);
+        _world.StepFrames(200);
+
+        Assert.True(Player.IsInput);
+        Assert.False(CameraFollow.IsPlayingQueue);
+        Assert.Equal(0, CameraFollow.QueuedTargets);
     }
 
     [Fact]

@@ -145,7 +145,7 @@ public sealed class OfferSystemTests
     public void In_the_store_the_money_offer_comes_after_the_tutorial_and_pays_into_the_player()
     {
         var rig = new ComebackRig();
-        rig.Saved(new SaveData { Money = 100, StepTutor = 7, SaveTimestamp = rig.Now });
+        rig.Saved(new SaveData { Money = 100, StepTutor = 7, SaveTimestamp = rig.Now, ShownRateUs = true }); // no other window in the way
         rig.Load();
         var offers = rig.World.RequireFirst<OfferSystem>();
 

@@ -18,12 +18,15 @@ public sealed class OfflineRewardTrackerTests
     }
 
     [Theory]
-    [InlineData(90 * 60, 1, 90)]
-    [InlineData(8 * 3600, 8, 480)]
-    [InlineData(8 * 3600 + 60, 8, 480)]
-    [InlineData(30 * 24 * 3600, 8, 480)]
-    [InlineData(3 * 3600 + 59 * 60 + 59, 3, 239)]
-    public void Time_away_is_paid_one_unit_a_whole_minute_up_to_eight_hours(int secondsAway, int hours, int reward)
+    [InlineData(90 * 60, "1 h 30 min", 90)]
+    [InlineData(8 * 3600, "8 h", 480)]
+    [InlineData(8 * 3600 + 60, "8 h", 480)]
+    [InlineData(30 * 24 * 3600, "8 h", 480)]
+    [InlineData(3 * 3600 + 59 * 60 + 59, "3 h 59 min", 239)]
+    [InlineData(12 * 60 + 30, "12 min", 12)]
+    [InlineData(60, "1 min", 1)]
+    [InlineData(3600, "1 h", 60)]
+    public void Time_away_is_paid_one_unit_a_whole_minute_up_to_eight_hours(int secondsAway, string away, int reward)
     {
         ComeBackAfter(TimeSpan.FromSeconds(secondsAway));
         Assert.False(OfflineRewardTracker.Instance.HasBeenShown);
@@ -32,7 +35,7 @@ public sealed class OfflineRewardTrackerTests
 
         Assert.NotNull(Window);
         Assert.True(Window!.Window.ActiveSelf);
-        Assert.Equal($"The store sold on for {hours} h while you were away", Window.TimeText.Text);
+        Assert.Equal($"The store sold on for {away} while you were away", Window.TimeText.Text);
         Assert.Equal(reward.ToString(), Window.Counter.Text);
     }
 

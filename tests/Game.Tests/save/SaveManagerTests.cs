@@ -206,10 +206,11 @@ public sealed partial class SaveManagerTests
         Assert.Equal(
             new[] { ("basketball", 2), ("sneakers", 0), ("basketball_jersey", 0), ("trash", 0), ("main_currency", 60) },
             document.Player.Saves.Select(s => (s.ItemId, s.CurrentAmount)));
-        // The fittings' storages, all empty in a new game; the tutorial's first money is not saved.
+        // The fittings' storages, all empty in a new game, and the tutorial's first money, still whole.
         Assert.Equal(SaveManager.Instance!.storages.Select(st => st.IdSave), document.Storages.Select(st => st.IdSave));
-        Assert.DoesNotContain(document.Storages, st => st.IdSave == "first_money");
-        Assert.All(document.Storages, st => Assert.All(st.Saves, record => Assert.Equal(0, record.CurrentAmount)));
+        var firstMoney = Assert.Single(document.Storages, st => st.IdSave == "first_money");
+        Assert.Equal(new[] { ("main_currency", 49) }, firstMoney.Saves.Select(s => (s.ItemId, s.CurrentAmount)));
+        Assert.All(document.Storages.Where(st => st != firstMoney), st => Assert.All(st.Saves, record => Assert.Equal(0, record.CurrentAmount)));
     }
 
     private static void Leave(World world, bool pause)

@@ -92,16 +92,26 @@ internal sealed class ScriptedPlayer(Func<World> world)
     }
 
     /// <summary>
-    /// Past the tutorial the event opens its window 5 seconds on and the rate-us question comes up: waits
-    /// for them, then answers "not now" and closes the event, as a player who wants to go on does.
+    /// Past the tutorial the rate-us question comes up and the event opens its window 5 seconds on, one
+    /// after the other: answers "not now" and closes the event as each shows, as a player who wants to go on does.
     /// </summary>
     public void CloseTheWindowsAfterTheTutorial()
     {
         var events = World.RequireFirst<TimeEvents.TimeEventWindow>();
         var rateUs = World.RequireFirst<global::Integrations.Ads.RateUsDialog>();
-        Until(() => events.Window.ActiveSelf, 6f, "the event window did not open");
-        if (rateUs.Dialog.ActiveSelf) Click(rateUs.CloseButtons[^1]);
-        Click(events.CloseButton);
+        var eventClosed = false;
+        while (!eventClosed || rateUs.Dialog.ActiveSelf)
+        {
+            if (!eventClosed) Until(() => events.Window.ActiveSelf || rateUs.Dialog.ActiveSelf, 6f, "the event window did not open");
+            Assert.False(events.Window.ActiveSelf && rateUs.Dialog.ActiveSelf, "the event window and the rate-us question are open at once");
+            World.StepFrames(15); // the window has popped in
+            if (rateUs.Dialog.ActiveSelf) Click(rateUs.CloseButtons[^1]);
+            else
+            {
+                Click(events.CloseButton);
+                eventClosed = true;
+            }
+        }
         Assert.False(rateUs.Dialog.ActiveSelf || events.Window.ActiveSelf, "a window over the store is still open");
     }
 

@@ -131,15 +131,26 @@ public sealed class StoreTutorialTests : IDisposable
         var events = _world.RequireFirst<TimeEventWindow>();
         bool QuestsShown() => quests.OpenButton.SceneObject.ActiveSelf;
         bool EventShown() => events.OpenButton.SceneObject.ActiveSelf;
+        var rateUs = _world.RequireFirst<global::Integrations.Ads.RateUsDialog>();
+        var unlocked = 0.0;
         PlayTutorial(step =>
         {
-            if (step == 7) return;
+            if (step == 7)
+            {
+                // The rate-us question comes 4 seconds into step 6; it is answered first, so the event's window has its turn.
+                unlocked = _world.Clock.Time;
+                if (_world.RunUntil(() => rateUs.Dialog.ActiveSelf, 4f))
+                {
+                    _world.StepFrames(15);
+                    Player.Click(rateUs.CloseButtons[^1]);
+                }
+                return;
+            }
             Assert.False(QuestsShown() || EventShown() || events.Window.ActiveSelf, $"the quests or the event show at step {step}");
             Assert.False(DailyQuestTracker.Instance.IsUnlocked || TimeEventTracker.Instance.IsUnlocked, $"unlocked at step {step}");
         });
 
         // Long past the first 5 seconds: the quests' button with its badge at once, the event 5 seconds on.
-        var unlocked = _world.Clock.Time;
         _world.StepFrames(1);
         Assert.True(QuestsShown());
         Assert.True(quests.ButtonNotification.ActiveSelf);

@@ -221,12 +221,12 @@ public sealed class TutorialStepsTests
     }
 
     [Fact]
-    public void Every_start_at_step_zero_adds_the_first_money_again_on_top_and_reports_the_phase_start_again()
+    public void A_start_at_step_zero_with_a_saved_pile_keeps_what_is_left_of_the_first_money_and_reports_the_phase_start_again()
     {
         var rig = TutorialRig.Start(new SaveData { Storages = { Saved("pile", ("main_currency", 20)) } });
         rig.Step(3);
 
-        Assert.Equal(20 + 49, rig.Step0Money);
+        Assert.Equal(20, rig.Step0Money);
         Assert.Single(rig.Reported("train_phase_1_start"));
     }
 

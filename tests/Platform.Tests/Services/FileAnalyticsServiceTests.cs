@@ -53,10 +53,48 @@ public class FileAnalyticsServiceTests : IDisposable
     [Fact]
     public void A_later_run_appends_to_the_same_file()
     {
-        Run(analytics => analytics.Report("build", "{\"name\":\"shelf\"}"));
-        Run(analytics => analytics.Report("build", "{\"name\":\"desk\"}"));
+        Run(analytics => { analytics.Activate(Key, isUpdate: false); analytics.Report("build", "{\"name\":\"shelf\"}"); });
+        Run(analytics => { analytics.Activate(Key, isUpdate: true); analytics.Report("build", "{\"name\":\"desk\"}"); });
 
-        Assert.Equal(new[] { "shelf", "desk" }, Lines().Select(l => l.GetProperty("parameters").GetProperty("name").GetString()));
+        Assert.Equal(new[] { "shelf", "desk" }, Lines().Where(l => l.TryGetProperty("parameters", out _)).Select(l => l.GetProperty("parameters").GetProperty("name").GetString()));
+    }
+
+    [Fact]
+    public void Events_reported_before_the_activation_are_kept_and_written_after_it_with_their_own_time()
+    {
+        Run(analytics =>
+        {
+            analytics.Report("train_phase_1_start");
+            _clock.Advance(TimeSpan.FromSeconds(2));
+            analytics.Report("train_0", "{\"time_spent\":2}");
+            Assert.Equal(2, analytics.KeptCount);
+            Assert.False(File.Exists(_temp.File(FileAnalyticsService.FileName)) && Lines().Count > 0);
+            _clock.Advance(TimeSpan.FromSeconds(1));
+
+            analytics.Activate(Key, isUpdate: false);
+            analytics.Report("train_1");
+        });
+
+        var lines = Lines();
+        Assert.Equal(new[] { "", "train_phase_1_start", "train_0", "train_1" }, lines.Select(l => l.TryGetProperty("name", out var n) ? n.GetString() : ""));
+        Assert.True(lines[0].GetProperty("activated").GetBoolean());
+        Assert.Equal("2027-02-03T10:00:00.000+00:00", lines[1].GetProperty("time").GetString());
+        Assert.Equal("2027-02-03T10:00:02.000+00:00", lines[2].GetProperty("time").GetString());
+        Assert.Equal(2, lines[2].GetProperty("parameters").GetProperty("time_spent").GetInt32());
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_run_never_activated_keeps_only_the_latest_events_and_logs_nothing()
+    {
+        Run(analytics =>
+        {
+            for (var i = 0; i < FileAnalyticsService.MaxKeptBeforeActivation + 5; i++) analytics.Report("tick");
+            Assert.Equal(FileAnalyticsService.MaxKeptBeforeActivation, analytics.KeptCount);
+        });
+
+        Assert.Empty(Lines());
+        Assert.Empty(_log.Lines);
     }
 
     [Fact]

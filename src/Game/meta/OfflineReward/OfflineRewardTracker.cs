@@ -51,11 +51,13 @@ public sealed class OfflineRewardTracker
             return;
         }
         HasBeenShown = false;
-        ShowWindow((int)span.TotalHours, reward, () => ClaimReward(reward)).Forget();
+        var hours = (int)span.TotalHours;
+        ShowWindow(hours, reward, () => ClaimReward(reward), reward - hours * 60).Forget();
     }
 
     /// <summary>Opens the window after the delay; not tied to any object's life.</summary>
-    public async Task ShowWindow(int hours, int rewardAmount, Action callback)
+    /// <param name="minutes">The minutes away beyond the whole <paramref name="hours"/>, for the window's text.</param>
+    public async Task ShowWindow(int hours, int rewardAmount, Action callback, int minutes = 0)
     {
         await Wait.ProcessWideSeconds(WindowDelay);
         var world = World.Current ?? throw new InvalidOperationException("The offline reward window needs a running world.");
@@ -65,7 +67,7 @@ public sealed class OfflineRewardTracker
             _windowInstance = world.Instantiate(_windowPrefab).GetComponentInChildren<OfflineRewardWindow>(includeInactive: true)
                 ?? throw new InvalidOperationException($"The template '{WindowResource}' has no {nameof(OfflineRewardWindow)}.");
         }
-        _windowInstance!.Show(hours, rewardAmount, callback);
+        _windowInstance!.Show(hours, rewardAmount, callback, minutes);
     }
 
     public void ClaimReward(int rewardAmount)

@@ -4,7 +4,7 @@ using Platform.UI;
 
 namespace OfflineReward;
 
-/// <summary>The offline reward pop-up: the hours away in place of "*", the reward, and the claim button, its one way out.</summary>
+/// <summary>The offline reward pop-up: the time away in place of "*", the reward, and the claim button, its one way out.</summary>
 public sealed class OfflineRewardWindow : Component
 {
     private UiText? _timeText;
@@ -40,13 +40,20 @@ public sealed class OfflineRewardWindow : Component
         set => _window = value;
     }
 
-    public void Show(int hours, int rewardAmount, Action callbackOnTakeClick)
+    /// <param name="minutes">The minutes away beyond the whole <paramref name="hours"/>.</param>
+    public void Show(int hours, int rewardAmount, Action callbackOnTakeClick, int minutes = 0)
     {
-        TimeText.Text = TimeText.Text.Replace("*", hours.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        TimeText.Text = TimeText.Text.Replace("*", FormatTimeAway(hours, minutes), StringComparison.Ordinal);
         Counter.Text = rewardAmount.ToString(CultureInfo.InvariantCulture);
         _takeCallback = callbackOnTakeClick;
         Window.SetActive(true);
     }
+
+    /// <summary>"2 h 5 min", "3 h" on the hour, or the minutes alone under an hour ("40 min").</summary>
+    public static string FormatTimeAway(int hours, int minutes) =>
+        hours <= 0 ? string.Create(CultureInfo.InvariantCulture, $"{minutes} min")
+        : minutes <= 0 ? string.Create(CultureInfo.InvariantCulture, $"{hours} h")
+        : string.Create(CultureInfo.InvariantCulture, $"{hours} h {minutes} min");
 
     public void TakeClick()
     {

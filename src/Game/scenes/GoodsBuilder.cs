@@ -75,6 +75,7 @@ public static class GoodsBuilder
         };
         UseZoneOf(fitting).IntercationTypeId = kind;
         fitting.Builded.AddListener(switchOn);
+        if (row.Role == GoodsRole.StockRack) CustomersBuilder.EnableWhenBuilt(fitting, storage);
     }
 
     private static void BuildDesk(StoreRegistry registry, InteractionController controller, SceneObject kinds, Construction fitting, CashDeskRecord row)

@@ -84,6 +84,74 @@ public sealed class StaffSceneTests
     }
 
     [Fact]
+    public void Hired_assistants_serve_only_built_fittings_and_stand_still_on_no_pad_while_the_sneakers_rack_is_on_offer()
+    {
+        // The balls fittings built and three hires; the shelves full, so the staff soon run out of work.
+        StartStore(new SaveData
+        {
+            Money = 500,
+            StepTutor = 7,
+            ShownRateUs = true,
+            SaveTimestamp = new JsonDateTime(long.MaxValue / 2),
+            PlayerPos = new SerializableVector3(new Vector3(0.5f, 0f, -6f)),
+            UpgradeViewAss = new List<int> { 3, 0, 0 },
+            ConstructionSaves = StoreFittings.Table.Take(4).Select(r => new ConstructionSaveMain { Id = r.Id, IsOpened = true })
+                .Append(new ConstructionSaveMain { Id = "rack_sneakers", PossibleToBuild = true }).ToList(),
+            Storages = { new SaveStorage { IdSave = "shelf_balls", Saves = { new ItemSave("basketball", 10) } }, new SaveStorage { IdSave = "shelf_balls_2", Saves = { new ItemSave("basketball", 10) } } },
+        });
+        Assert.Equal(3, Staff.CreatedAssistants.Count);
+        var pads = _world.FindAll<Platform.Physics.BoxCollider>()
+            .Where(c => c.IsTrigger && c.SceneObject.Name is "Build Zone" or "Upgrade Zone" or "Staff Zone")
+            .Where(c => c.SceneObject.Name != "Build Zone" || c.GetComponentInParent<Construction>()!.ConstructionSave.PossibleToBuild)
+            .ToList();
+        Assert.Contains(pads, p => p.GetComponentInParent<Construction>()!.ConstructionSave.Id == "rack_sneakers");
+
+        var shelves = _world.FindAll<ShelfWaypoint>();
+        for (var frame = 0; frame < 60 * 90; frame++)
+        {
+            _world.StepFrames(1);
+            foreach (var a in Staff.CreatedAssistants.Where(a => !a.NavigationAgent!.HasPath))
+            foreach (var pad in pads)
+                Assert.False(Touches(pad, a.Transform.Position), $"an assistant waits at {a.Transform.Position} on {pad.SceneObject.Name} of {pad.GetComponentInParent<Construction>()!.ConstructionSave.Id}");
+            foreach (var shelf in shelves.Where(w => w.AssistantIsGoingHere))
+                Assert.True(shelf.GetComponentInParent<Construction>()!.ConstructionSave.IsOpened, $"an assistant took a job at {shelf.Storage.Id}, which is not built");
+        }
+        foreach (var unbuilt in StoreFittings.Table.Skip(4).Where(r => r.Kind is FittingKind.Shelf or FittingKind.StockRack))
+            Assert.Equal(0, StorageOf(unbuilt.Id).AmountItems());
+        // With nothing left to do they rest where they came in, off the walkway's pads.
+        Assert.All(Staff.CreatedAssistants, a => Assert.InRange(Vector3.Distance(a.Transform.Position, StaffLayout.HireSpawn), 0f, 0.2f));
+    }
+
+    [Fact]
+    public void An_assistant_standing_on_a_build_pad_does_not_keep_the_player_from_paying_there()
+    {
+        StartStore(AllBuilt(d =>
+        {
+            var shelf = d.ConstructionSaves.Single(c => c.Id == "shelf_jersey");
+            (shelf.IsOpened, shelf.PossibleToBuild) = (false, true);
+        }));
+        Panel("staff_hire").Upgrade();
+        var assistant = Staff.CreatedAssistants.Single();
+        var pad = _world.FindObject("shelf_jersey")!.FindChild("Build Zone")!.Transform.Position;
+        assistant.Transform.Position = pad;
+        assistant.IsStay = true;
+        _world.StepFrames(30);
+        var paid = _world.FindObject("shelf_jersey")!.RequireComponent<Construction>().ConstructionSave.CurrentItemsForBuild[0];
+
+        KeyWalk.Through(_world, pad + new Vector3(0f, 0f, -1.5f), pad);
+        Assert.InRange(Vector3.Distance(GameController.GetPlayer().Transform.Position, pad), 0f, 0.1f);
+        Assert.True(_world.RunUntil(() => paid.CurrentAmount > 0, 0.5f), "standing on the pad beside the assistant paid nothing");
+    }
+
+    // Whether a creature's body (radius as the staff's) reaches into the zone's floor box.
+    private static bool Touches(Platform.Physics.BoxCollider zone, Vector3 at)
+    {
+        Matrix4x4.Invert(zone.Transform.LocalToWorld, out var toLocal);
+        var local = Vector3.Transform(at, toLocal) - zone.Center;
+        return MathF.Abs(local.X) < zone.Size.X / 2 + StaffLooks.Radius && MathF.Abs(local.Z) < zone.Size.Z / 2 + StaffLooks.Radius;
+    }
+
+    [Fact]
     public void After_a_restart_the_hires_are_back_and_the_saved_positions_are_those_the_assistants_had()
     {
         StartStore(AllBuilt());

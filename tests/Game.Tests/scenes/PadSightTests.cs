@@ -97,8 +97,9 @@ public sealed class PadSightTests
     {
         var box = zone.RequireComponent<BoxCollider>();
         var eye = zone.Transform.Position + StoreLayout.CameraOffset;
+        // The player and the hint arrow that points at this very spot may stand in front of it.
         var blockers = _world.FindAll<Shape>()
-            .Where(s => s.Kind != ShapeKind.Plane && s.Colour.A > 0f && s.GetComponentInParent<Creature>() is null)
+            .Where(s => s.Kind != ShapeKind.Plane && s.Colour.A > 0f && s.GetComponentInParent<Creature>() is null && !PointsAt(s, zone))
             .ToList();
         for (var fx = -1; fx <= 1; fx++)
         for (var fz = -1; fz <= 1; fz++)
@@ -107,6 +108,12 @@ public sealed class PadSightTests
             var hidden = blockers.FirstOrDefault(s => Crosses(s, eye, point));
             Assert.True(hidden is null, $"{what}: {point} is hidden from the camera by '{hidden?.SceneObject.Name}' of '{hidden?.SceneObject.Transform.Root.Owner.Name}'");
         }
+    }
+
+    private static bool PointsAt(Shape shape, SceneObject zone)
+    {
+        var root = shape.Transform.Root;
+        return TutorialLayout.Arrows.Any(a => a.Name == root.Owner.Name) && Vector3.Distance(root.Position, zone.Transform.Position) < 0.01f;
     }
 
     // Whether the segment passes through the shape's solid (round shapes by the square inside them).

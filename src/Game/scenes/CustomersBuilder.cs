@@ -52,7 +52,7 @@ public static class CustomersBuilder
                     dressing.AddRange(DressingRoom(world, registry, (DressingRoomInteractionObject)station, row.Id));
                     break;
                 case FittingKind.TrashBin:
-                    AddMarker<TrashBinWaypoint>(station.SceneObject, row.Kind);
+                    AddMarker<TrashBinWaypoint>(station.SceneObject, row.Kind, StaffLayout.BinDropSpot);
                     break;
             }
         }

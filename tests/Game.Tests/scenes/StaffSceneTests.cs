@@ -108,6 +108,8 @@ public sealed class StaffSceneTests
         Assert.Contains(pads, p => p.GetComponentInParent<Construction>()!.ConstructionSave.Id == "rack_sneakers");
 
         var shelves = _world.FindAll<ShelfWaypoint>();
+        var binned = 0;
+        StorageOf("trash_bin").WillTransfer += (_, moved, _) => binned += moved;
         for (var frame = 0; frame < 60 * 90; frame++)
         {
             _world.StepFrames(1);
@@ -124,7 +126,7 @@ public sealed class StaffSceneTests
             .Select(w => w.Position).Append(StaffLayout.HireSpawn).ToList();
         foreach (var a in Staff.CreatedAssistants.Where(a => !a.NavigationAgent!.HasPath))
             Assert.True(places.Any(p => Vector3.Distance(p, a.Transform.Position) < 3.5f), $"an assistant stands at {a.Transform.Position}, holding {a.Inventory.AmountItems()}");
-        Assert.True(StorageOf("trash_bin").AmountItems() > 0, "no goods were left over for the bin");
+        Assert.True(binned > 0, "no goods were left over for the bin");
     }
 
     [Fact]

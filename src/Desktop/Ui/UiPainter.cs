@@ -7,8 +7,8 @@ using Raylib_cs;
 namespace Desktop.Ui;
 
 /// <summary>
-/// Draws the canvases over the 3D view: world canvases first, farthest first, each element parallel to
-/// the camera's image plane at its place in the world; then the overlays in ascending sorting order.
+/// Draws the canvases over the 3D view: world canvases first, farthest first, each one flat facing the
+/// camera at its place in the world (<see cref="WorldPanelLayout"/>); then the overlays in ascending sorting order.
 /// </summary>
 public sealed class UiPainter : IDisposable
 {
@@ -17,6 +17,7 @@ public sealed class UiPainter : IDisposable
     private readonly List<UiCanvas> _canvases = new();
     private readonly List<(UiCanvas Canvas, float Depth)> _worldCanvases = new();
     private readonly List<UiGraphic> _graphics = new();
+    private readonly List<ScreenBox> _boxes = new();
 
     public UiPainter() => _painter = new GraphicPainter(_fonts);
 
@@ -49,25 +50,14 @@ public sealed class UiPainter : IDisposable
         _worldCanvases.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         foreach (var (canvas, _) in _worldCanvases)
         {
-            _graphics.Clear();
-            canvas.CollectGraphics(_graphics);
-            var root = canvas.Transform;
-            var unit = MathF.Abs(root.LossyScale.X);
-            foreach (var g in _graphics)
-            {
-                var box = Filled(g, g.Rect.CanvasBox);
-                var centre = root.TransformPoint(new Vector3(box.Center, 0f));
-                if (view.TryPlace(centre, box.Width * unit, box.Height * unit, unit, out var placed)) _painter.Draw(g, placed);
-            }
+            if (!WorldPanelLayout.Lay(canvas, view, _graphics, _boxes)) continue;
+            for (var i = 0; i < _graphics.Count; i++) _painter.Draw(_graphics[i], _boxes[i]);
         }
     }
 
     private static ScreenBox OverlayBox(UiGraphic g, float screenHeight)
     {
-        var box = Filled(g, g.Rect.ScreenRect);
+        var box = WorldPanelLayout.Filled(g, g.Rect.ScreenRect);
         return ScreenBox.FromBottomUp(box.X, box.Y, box.Width, box.Height, screenHeight, g.Rect.ScreenScale.Y);
     }
-
-    private static UiBox Filled(UiGraphic g, UiBox box) =>
-        g is UiImage { FillMethod: UiFillMethod.Horizontal or UiFillMethod.Vertical } image ? image.FillBox(box) : box;
 }

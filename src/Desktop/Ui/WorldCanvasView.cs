@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace Desktop.Ui;
 
 /// <summary>
-/// Places world-canvas elements on the screen as the camera sees them: at the projection of their
-/// centre, sized by their depth, and always facing the camera's viewing direction.
+/// Places world-canvas pieces on the screen as the camera sees them: at the projection of a point,
+/// sized by its depth, and always facing the camera's viewing direction.
 /// </summary>
 public readonly struct WorldCanvasView
 {
@@ -31,17 +31,18 @@ public readonly struct WorldCanvasView
     /// <summary>Distance of a world point in front of the camera, along its view direction.</summary>
     public float Depth(Vector3 world) => Vector3.Dot(world - _eye, _forward);
 
-    /// <summary>The screen box of an element centred on <paramref name="centre"/>, <paramref name="width"/> by <paramref name="height"/> world units.</summary>
-    public bool TryPlace(Vector3 centre, float width, float height, float worldUnitsPerCanvasUnit, out ScreenBox box)
+    /// <summary>
+    /// Where a world point shows on the screen and how many pixels one canvas unit takes there, for a
+    /// canvas of <paramref name="worldUnitsPerCanvasUnit"/>; false behind the camera.
+    /// </summary>
+    public bool TryPlacePoint(Vector3 world, float worldUnitsPerCanvasUnit, out Vector2 at, out float pixelsPerCanvasUnit)
     {
-        box = default;
-        var depth = Depth(centre);
+        at = default;
+        pixelsPerCanvasUnit = 0f;
+        var depth = Depth(world);
         if (depth <= _near) return false;
-        var pixelsPerWorldUnit = _pixelsPerUnitAtDepthOne / depth;
-        var at = Raylib.GetWorldToScreenEx(WindowSpace.FromWorld(centre), _camera, (int)_screen.X, (int)_screen.Y);
-        var w = width * pixelsPerWorldUnit;
-        var h = height * pixelsPerWorldUnit;
-        box = new ScreenBox(at.X - w / 2, at.Y - h / 2, w, h, worldUnitsPerCanvasUnit * pixelsPerWorldUnit);
+        at = Raylib.GetWorldToScreenEx(WindowSpace.FromWorld(world), _camera, (int)_screen.X, (int)_screen.Y);
+        pixelsPerCanvasUnit = worldUnitsPerCanvasUnit * _pixelsPerUnitAtDepthOne / depth;
         return true;
     }
 }

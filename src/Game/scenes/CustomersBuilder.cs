@@ -40,6 +40,7 @@ public static class CustomersBuilder
             {
                 case FittingKind.Shelf:
                     station.Storage = AddStorage(registry, station.SceneObject, row.Id, FittingStorages.ShelfCapacity, FittingStorages.ShelfGoods[row.Id]);
+                    EnableWhenBuilt(byId[row.Id], station.Storage);
                     AddMarker<ShelfWaypoint>(station.SceneObject, row.Kind);
                     purchase.Add(Point(station.SceneObject, "Purchase Point", StoreRoute.PurchaseOffset, station));
                     break;
@@ -51,7 +52,7 @@ public static class CustomersBuilder
                     dressing.AddRange(DressingRoom(world, registry, (DressingRoomInteractionObject)station, row.Id));
                     break;
                 case FittingKind.TrashBin:
-                    AddMarker<TrashBinWaypoint>(station.SceneObject, row.Kind);
+                    AddMarker<TrashBinWaypoint>(station.SceneObject, row.Kind, StaffLayout.BinDropSpot);
                     break;
             }
         }
@@ -175,6 +176,16 @@ public static class CustomersBuilder
     private static InteractionObject Station(Construction fitting) =>
         fitting.SceneObject.GetComponent<InteractionObject>()
         ?? throw new InvalidOperationException($"Fitting '{fitting.ConstructionSave.Id}' has no station.");
+
+    /// <summary>
+    /// A shelf or rack takes and gives goods only once it stands: before that the staff would pick it
+    /// for a job, stock a shelf nobody sees, or wait for ever at a rack the car never fills.
+    /// </summary>
+    internal static void EnableWhenBuilt(Construction fitting, Storage storage)
+    {
+        storage.IsEnable = false;
+        fitting.Builded.AddListener(() => storage.IsEnable = true);
+    }
 
     internal static Storage AddStorage(StoreRegistry registry, SceneObject obj, string id, int capacity, params ItemConfiguration[] kinds)
     {

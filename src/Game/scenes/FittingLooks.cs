@@ -21,8 +21,14 @@ public static class FittingLooks
     /// <summary>The floor under the build zone while the fitting is offered.</summary>
     public static readonly Rgba PadColour = new(0.25f, 0.8f, 0.4f, 0.9f);
 
-    /// <summary>The fitting's outline while offered, faint.</summary>
+    /// <summary>The fitting's footprint while offered, faint.</summary>
     public const float GhostAlpha = 0.28f;
+
+    /// <summary>
+    /// The footprint is a low plinth: a see-through block of the fitting's full height would stand between
+    /// the tilted camera and a pad behind it, and the pad would show on top of the block instead of on the floor.
+    /// </summary>
+    public const float GhostHeight = 0.2f;
 
     /// <summary>The floor marker's outline around the zone once built.</summary>
     public static readonly Rgba MarkerColour = Rgba.FromHex("#FFF6D5");
@@ -41,7 +47,7 @@ public static class FittingLooks
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No zone for this kind of fitting."),
     };
 
-    /// <summary>The box the fitting fills, for its faint outline while offered.</summary>
+    /// <summary>The box the fitting fills once built; its footprint shows while it is offered.</summary>
     public static Vector3 Footprint(FittingKind kind) => kind switch
     {
         FittingKind.Shelf => new Vector3(3f, 1.6f, 0.8f),

@@ -25,17 +25,16 @@ public static class FittingPanelsBuilder
         foreach (var row in StoreFittings.Table)
         {
             var upgrade = FittingPanels.SkinUpgrades.FirstOrDefault(u => u.Fitting == row.Id);
-            BuildPanel(registry.Constructions.Get(row.Id), row, upgrade.Fitting is null ? null : (upgrade.Skin, upgrade.Cost), skins);
+            BuildPanel(registry.Constructions.Get(row.Id), upgrade.Fitting is null ? null : (upgrade.Skin, upgrade.Cost), skins);
         }
     }
 
-    private static void BuildPanel(Construction construction, FittingRecord row, (Skin Skin, int Cost)? skinUpgrade, SkinController skins)
+    private static void BuildPanel(Construction construction, (Skin Skin, int Cost)? skinUpgrade, SkinController skins)
     {
         var root = construction.SceneObject;
         var offer = Child(root, "Offer");
         var look = Child(root, "Look");
-        var (zoneAt, _) = FittingLooks.Zone(row.Kind);
-        var buildBar = Bar(offer, zoneAt + FittingPanels.PanelAbove, FittingPanels.FillColour, out _);
+        var buildBar = Bar(offer, FittingPanels.PanelAbove, FittingPanels.FillColour, out _);
 
         var view = root.AddComponent(new CostructuionView
         {
@@ -67,9 +66,10 @@ public static class FittingPanelsBuilder
 
         var spot = FittingPanels.UpgradeSpot;
         var size = FittingPanels.UpgradeSpotSize;
-        var offer = root.CreateChild("Upgrade Offer");
-        SceneShapes.Add(offer, ShapeKind.Plane, new Vector3(size.X, 0, size.Y), spot + new Vector3(0, 0.016f, 0), FittingPanels.UpgradeSpotColour, isStatic: false).Unlit = true;
-        var zoneObj = offer.CreateChild("Upgrade Zone", spot);
+        // Centred on the spot, like the build offer, so that its zoom keeps the spot on its zone.
+        var offer = root.CreateChild("Upgrade Offer", spot);
+        SceneShapes.Add(offer, ShapeKind.Plane, new Vector3(size.X, 0, size.Y), new Vector3(0, 0.016f, 0), FittingPanels.UpgradeSpotColour, isStatic: false).Unlit = true;
+        var zoneObj = offer.CreateChild("Upgrade Zone");
         var box = zoneObj.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(size.X, 2f, size.Y);
@@ -77,7 +77,7 @@ public static class FittingPanelsBuilder
         var zone = zoneObj.AddComponent(new InteractionZone { IntercationTypeId = InteractionCatalogue.Upgrade, IsPlayerOnly = true });
         root.RequireComponent<InteractionObject>().Zones.Add(zone);
 
-        var bar = Bar(offer, spot + FittingPanels.PanelAbove, FittingPanels.UpgradeFillColour, out var panel);
+        var bar = Bar(offer, FittingPanels.PanelAbove, FittingPanels.UpgradeFillColour, out var panel);
         view.UiUpgrade = offer;
         view.ItemBarViewsUpgrade.Add(bar);
         Label(panel, "Level Prefix", new Vector2(1f, 1f), new Vector2(-40, -8), new Vector2(40, 36), FittingPanels.LevelFontSize).Text = FittingPanels.LevelPrefix;

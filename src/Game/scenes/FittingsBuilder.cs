@@ -12,7 +12,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Builds the store's bought fittings from <see cref="StoreFittings.Table"/>, each a construction with its
-/// build zone, the pad and faint outline shown while it is offered, its look once built (solid, with the
+/// build zone, the pad and the faint footprint shown while it is offered, its look once built (solid, with the
 /// zone where it will be used and the floor marker there), plus the scene's interaction kinds and the
 /// swinging door at the entrance. Returns the constructions for the save manager, in table order.
 /// </summary>
@@ -72,10 +72,11 @@ public static class FittingsBuilder
         var buildZone = Zone(root, "Build Zone", zoneAt, zoneSize, InteractionCatalogue.Open);
         construction.ShowOnCameraOverrideBuild = buildZone.Transform;
 
-        var pad = root.CreateChild("Offer");
-        SceneShapes.Add(pad, ShapeKind.Plane, new Vector3(zoneSize.X, 0, zoneSize.Y), zoneAt + new Vector3(0, 0.015f, 0), FittingLooks.PadColour).Unlit = true;
-        var footprint = FittingLooks.Footprint(row.Kind);
-        SceneShapes.Add(pad, ShapeKind.Box, footprint, new Vector3(0, footprint.Y / 2, 0), row.Accent.WithAlpha(FittingLooks.GhostAlpha), isStatic: false);
+        // Centred on the pad, so that the offer's zoom grows the pad where it lies instead of pushing it off the zone.
+        var pad = root.CreateChild("Offer", zoneAt);
+        SceneShapes.Add(pad, ShapeKind.Plane, new Vector3(zoneSize.X, 0, zoneSize.Y), new Vector3(0, 0.015f, 0), FittingLooks.PadColour).Unlit = true;
+        var footprint = FittingLooks.Footprint(row.Kind) with { Y = FittingLooks.GhostHeight };
+        SceneShapes.Add(pad, ShapeKind.Box, footprint, new Vector3(-zoneAt.X, footprint.Y / 2, -zoneAt.Z), row.Accent.WithAlpha(FittingLooks.GhostAlpha), isStatic: false);
         pad.SetActive(false);
 
         var look = root.CreateChild("Look");

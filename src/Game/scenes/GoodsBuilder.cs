@@ -71,10 +71,12 @@ public static class GoodsBuilder
         var (kind, switchOn) = row.Role switch
         {
             GoodsRole.StockRack => (StoreGoods.TakeFromRack, SwitchOn(root.AddComponent(new StorageCreator { Storage = storage, ItemsCreate = { row.Kind.Id } }))),
-            _ => (StoreGoods.PutInBin, SwitchOn(root.AddComponent(new StorageDeleter { Storage = storage, TimeDelete = StoreGoods.TrashRemovedEvery, ItemsDelete = holds.Select(k => k.Id).ToList() }))),
+            // Emptying from the start: the staff drop their leftovers into it before it is built (StaffLayout.BinDropSpot).
+            _ => (StoreGoods.PutInBin, SwitchOn(root.AddComponent(new StorageDeleter { Storage = storage, IsEnable = true, TimeDelete = StoreGoods.TrashRemovedEvery, ItemsDelete = holds.Select(k => k.Id).ToList() }))),
         };
         UseZoneOf(fitting).IntercationTypeId = kind;
         fitting.Builded.AddListener(switchOn);
+        if (row.Role == GoodsRole.StockRack) CustomersBuilder.EnableWhenBuilt(fitting, storage);
     }
 
     private static void BuildDesk(StoreRegistry registry, InteractionController controller, SceneObject kinds, Construction fitting, CashDeskRecord row)

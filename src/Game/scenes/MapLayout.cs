@@ -59,8 +59,11 @@ public static class MapLayout
     public static readonly Rgba MatColour = Rgba.FromHex("#FFD24A");
     /// <summary>The volume in front of a shop's door that opens its window.</summary>
     public static readonly Vector3 ShopVolumeSize = new(3f, 2f, 2.5f);
-    /// <summary>The window floats this high over the mat, above the shop's name board.</summary>
-    public const float WindowHeight = 4.2f;
+    /// <summary>
+    /// Where a shop's window floats, from the shop's middle: beside its name board, on the board's height,
+    /// so that the window covers neither the board nor, wherever the player stands on the mat, the HUD at the top.
+    /// </summary>
+    public static readonly Vector3 WindowAt = new(4.7f, 2.4f, -2.6f);
     // The quests' button looks, shared.
     public const string GreenButtonSprite = QuestsLayout.GreenButtonSprite;
     public const string GreyButtonSprite = QuestsLayout.GreyButtonSprite;

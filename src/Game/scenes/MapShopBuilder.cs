@@ -10,13 +10,14 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Builds one map shop: its building with a name board, the mat in front of its door, the volume over the
-/// mat with the shop's menu, and the window over the volume (hidden until the player steps on the mat):
+/// mat with the shop's menu, and the window beside the name board (hidden until the player steps on the mat):
 /// the name, the buy button with the price, the enter button.
 /// </summary>
 internal static class MapShopBuilder
 {
-    private const float CanvasUnit = 0.013f; // world units per canvas unit
-    private static readonly Vector2 WindowSize = new(340, 210);
+    private const float BoardUnit = 0.013f; // world units per canvas unit
+    private const float WindowUnit = 0.011f;
+    private static readonly Vector2 WindowSize = new(340, 194);
     private static readonly Vector2 ButtonSize = new(250, 86);
     private static readonly Rgba WindowColour = new(0.1f, 0.1f, 0.15f, 0.82f);
     private static readonly Rgba BoardColour = Rgba.FromHex("#FFF4D6");
@@ -68,14 +69,14 @@ internal static class MapShopBuilder
         solid.Center = new Vector3(0f, size.Y / 2, 0f);
 
         // The name board over the door, always shown.
-        var board = WorldCanvas(root, "Name Board", new Vector3(0f, size.Y - 0.45f, -size.Z / 2 - 0.1f), new Vector2(380, 70));
+        var board = WorldCanvas(root, "Name Board", new Vector3(0f, size.Y - 0.45f, -size.Z / 2 - 0.1f), new Vector2(380, 70), BoardUnit);
         Image(board.SceneObject, null, BoardColour, raycast: false);
         HudButton.AddLabel(board.SceneObject, shop.Name, 42, InkColour);
     }
 
     private static (UiCanvas Canvas, UiText Name, UiButton Buy, UiText Price, UiButton Enter) BuildWindow(SceneObject volume)
     {
-        var canvas = WorldCanvas(volume, "Window", new Vector3(0f, MapLayout.WindowHeight, 0f), WindowSize);
+        var canvas = WorldCanvas(volume, "Window", MapLayout.WindowAt - volume.Transform.LocalPosition, WindowSize, WindowUnit);
         Image(canvas.SceneObject, null, WindowColour, raycast: false);
 
         var nameObj = Pinned(canvas.SceneObject, "Name", new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(WindowSize.X - 20, 70));
@@ -97,12 +98,12 @@ internal static class MapShopBuilder
         return (canvas, name, buy, price, enter);
     }
 
-    private static UiCanvas WorldCanvas(SceneObject parent, string name, Vector3 at, Vector2 size)
+    private static UiCanvas WorldCanvas(SceneObject parent, string name, Vector3 at, Vector2 size, float unit)
     {
         var obj = parent.CreateChild(name, at);
         var canvas = obj.AddComponent<UiCanvas>();
         canvas.Mode = UiCanvasMode.World;
-        canvas.UnitsPerPixel = CanvasUnit;
+        canvas.UnitsPerPixel = unit;
         canvas.Rect.SizeDelta = size;
         return canvas;
     }

@@ -45,9 +45,10 @@ public static class QuestsBuilder
         var button = obj.AddComponent<UiButton>();
         Label(Stretched(obj, "Text"), QuestsLayout.OpenButtonText, 24, QuestsLayout.TitleColour);
 
-        // Beside the button rather than under it, so it stays lit while the button is hidden or pressed.
+        // Beside the button rather than under it, so it stays lit while the button is hidden or pressed;
+        // on its top-right corner, reaching only a little way into the gap before the Map button.
         var badge = Pinned(canvas, "Quests Badge", new Vector2(0f, 1f),
-            QuestsLayout.OpenButtonAt + new Vector2(QuestsLayout.OpenButtonSize.X - QuestsLayout.BadgeSize.X / 2, QuestsLayout.BadgeSize.Y / 2 - 4),
+            QuestsLayout.OpenButtonAt + new Vector2(QuestsLayout.OpenButtonSize.X + QuestsLayout.BadgeOverhang - QuestsLayout.BadgeSize.X, QuestsLayout.BadgeSize.Y / 2 - 4),
             QuestsLayout.BadgeSize);
         Image(badge, QuestsLayout.BadgeSprite, QuestsLayout.BadgeColour, raycast: false);
         Label(Stretched(badge, "Text"), "!", 24, Rgba.White);

@@ -25,6 +25,8 @@ public static class QuestsLayout
     /// <summary>Top-left corner, clear of the money counter in the middle and the sound switch on the right.</summary>
     public static readonly Vector2 OpenButtonAt = new(24, -20);
     public static readonly Vector2 BadgeSize = new(32, 32);
+    /// <summary>How far the badge reaches past the button's right edge, into the gap before the Map button.</summary>
+    public const float BadgeOverhang = 4f;
 
     public static readonly Vector2 WindowSize = new(780, 640);
     public static readonly Vector2 CloseSize = new(64, 64);

@@ -15,7 +15,8 @@ namespace Game.Scenes;
 /// controller with the templates of <see cref="StaffTemplates"/>, its spawn point and the busy assistants'
 /// places at the desks, the building events that create the cleaner and the busy assistants, and the staff
 /// pop-up with its panels (registered as the staff upgrade panels, in the order of the saved levels), opened
-/// from a spot by the first desk. The save manager mirrors and restores the controller's positions.
+/// from a spot by the first desk, and the spot beside the bin where the staff drop what no shelf takes. The
+/// save manager mirrors and restores the controller's positions.
 /// </summary>
 public static class StaffBuilder
 {
@@ -55,7 +56,17 @@ public static class StaffBuilder
             registry.StaffUpgradePanels.Add(panel);
         }
         PopupZone(fittings.Get(StaffLayout.PopupDesk), view);
+        BinDropZone(world, fittings.Get(StoreFittings.Table.Single(r => r.Kind == FittingKind.TrashBin).Id));
         return controller;
+    }
+
+    // The bin's marker stands in it; the player and the customers, on the default layer, never touch it.
+    private static void BinDropZone(World world, Construction bin)
+    {
+        var zone = FittingsBuilder.Zone(bin.SceneObject, "Staff Drop Zone", StaffLayout.BinDropSpot, StaffLayout.BinDropSize, StoreGoods.PutInBin);
+        zone.SceneObject.Layer = StaffLayout.StaffOnlyLayer;
+        world.Physics.SetLayersInteract(0, StaffLayout.StaffOnlyLayer, false);
+        bin.SceneObject.RequireComponent<InteractionObject>().Zones.Add(zone);
     }
 
     private static void Validate(RegistrySlot<Construction> fittings)

@@ -21,6 +21,17 @@ public static class StaffLayout
     /// </summary>
     public static readonly Vector3 StockMarker = new(0f, 0f, -2.4f);
 
+    /// <summary>
+    /// Where the staff drop what no shelf takes, in the bin's frame: beside the bin along the wall, off the
+    /// pad where the player buys and later uses it. The spot takes goods from the staff alone (their own
+    /// physics layers), and already before the bin is built, so an assistant with goods left over never
+    /// waits on the bin's pad, nor for ever at a bin that is not there yet.
+    /// </summary>
+    public static readonly Vector3 BinDropSpot = new(1.3f, 0f, 0f);
+    public static readonly Vector2 BinDropSize = new(1f, 1f);
+    public const int StaffLayer = 1;
+    public const int StaffOnlyLayer = 2;
+
     /// <summary>The cleaner appears beside the bin's marker, on the room side: the bin stands by the left wall.</summary>
     public static readonly Vector3 CleanerFromBin = new(3f, 0f, 0f);
 

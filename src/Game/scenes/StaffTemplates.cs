@@ -35,6 +35,7 @@ public static class StaffTemplates
         return new Template(name, world =>
         {
             var obj = world.CreateObject(name);
+            obj.Layer = StaffLayout.StaffLayer;
             var shape = world.Instantiate(model, obj);
             ShowOne(shape, CreatureVariants.HeadPrefix, world.Random.Range(0, parts.Heads.Count));
             ShowOne(shape, CreatureVariants.TorsoPrefix, 0);

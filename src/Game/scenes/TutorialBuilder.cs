@@ -169,11 +169,14 @@ public static class TutorialBuilder
         root.Transform.Position = over;
         SceneShapes.Add(root, ShapeKind.Plane, new Vector3(TutorialLayout.ArrowSpotSize.X, 0, TutorialLayout.ArrowSpotSize.Y), new Vector3(0, 0.03f, 0), TutorialLayout.ArrowSpotColour, isStatic: false).Unlit = true;
 
-        var arrow = root.CreateChild("Arrow", new Vector3(0, TutorialLayout.ArrowHeight, 0));
+        // On the line from the spot's middle to the camera as it stands over a player on the spot.
+        var headSize = TutorialLayout.ArrowHeadSize;
+        var tip = TutorialLayout.ArrowTipHeight;
+        var lean = StoreLayout.CameraOffset * (tip / StoreLayout.CameraOffset.Y);
+        var arrow = root.CreateChild("Arrow", new Vector3(lean.X, tip + headSize.Y / 2, lean.Z));
         arrow.AddComponent(new HintMotion { Travel = TutorialLayout.ArrowBob, Period = TutorialLayout.ArrowBobSeconds });
         var head = arrow.CreateChild("Head");
         head.Transform.LocalEulerAngles = new Vector3(180f, 0, 0); // the cone points down at the spot
-        var headSize = TutorialLayout.ArrowHeadSize;
         SceneShapes.Add(head, ShapeKind.Cone, headSize, Vector3.Zero, TutorialLayout.ArrowColour, isStatic: false).Unlit = true;
         var shaft = TutorialLayout.ArrowShaftSize;
         SceneShapes.Add(arrow, ShapeKind.Cylinder, shaft, new Vector3(0, headSize.Y / 2 + shaft.Y / 2, 0), TutorialLayout.ArrowColour, isStatic: false).Unlit = true;

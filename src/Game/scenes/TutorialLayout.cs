@@ -49,8 +49,13 @@ public static class TutorialLayout
     public static readonly Rgba BillBandColour = Rgba.FromHex("#E6F7E9");
     public static readonly Rgba MoneyGlowColour = new(1f, 0.85f, 0.2f, 0.55f);
 
-    /// <summary>Arrows hang this high over the zone's centre, point down and bob up by <see cref="ArrowBob"/>.</summary>
-    public const float ArrowHeight = 1.6f;
+    /// <summary>
+    /// An arrow's tip hangs this high, point down, bobbing up by <see cref="ArrowBob"/>. It leans towards
+    /// the camera, so that the tip shows over the middle of its zone: straight over the zone it would show
+    /// a good step further back, over the next fitting's zone (the shelves' zones lie just in front of
+    /// their racks'). High enough to clear a built shelf's sign on the way.
+    /// </summary>
+    public const float ArrowTipHeight = 1.9f;
     public static readonly Vector3 ArrowBob = new(0f, 0.45f, 0f);
     public const float ArrowBobSeconds = 0.9f;
     public static readonly Vector3 ArrowHeadSize = new(0.9f, 0.8f, 0.9f);

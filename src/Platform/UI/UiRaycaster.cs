@@ -6,7 +6,8 @@ namespace Platform.UI;
 
 /// <summary>
 /// Finds the rects under a screen point, topmost first: overlays by falling sorting order, then world
-/// canvases nearest first along the main camera's ray; within a canvas in reverse draw order.
+/// canvases nearest first along the main camera's ray, each as a flat piece facing the camera at its
+/// pivot; within a canvas in reverse draw order.
 /// Works on reused lists, so a raycast allocates nothing.
 /// </summary>
 internal sealed class UiRaycaster
@@ -32,7 +33,7 @@ internal sealed class UiRaycaster
             var canvas = canvases[i];
             if (!canvas.Raycastable || !canvas.IsActiveAndEnabled || !canvas.IsRoot) continue;
             if (canvas.Mode == UiCanvasMode.Overlay) InsertOverlay(canvas);
-            else if (haveRay && TryHitPlane(canvas, origin, direction, out var hit)) InsertWorld(hit);
+            else if (haveRay && TryHitPlane(canvas, camera!.Transform, origin, direction, out var hit)) InsertWorld(hit);
         }
 
         foreach (var canvas in _overlays)
@@ -62,16 +63,23 @@ internal sealed class UiRaycaster
         return true;
     }
 
-    private static bool TryHitPlane(UiCanvas canvas, Vector3 origin, Vector3 direction, out WorldHit hit)
+    // A world canvas shows as one flat piece facing the camera at its pivot (the window draws it so, however
+    // its object is turned), so it is hit on that plane: canvas x along the camera's right, y along its up.
+    private static bool TryHitPlane(UiCanvas canvas, Transform camera, Vector3 origin, Vector3 direction, out WorldHit hit)
     {
         hit = default;
         var t = canvas.Transform;
-        var o = t.InverseTransformPoint(origin);
-        var d = t.InverseTransformPoint(origin + direction) - o;
-        if (MathF.Abs(d.Z) < 1e-9f) return false;
-        var distance = -o.Z / d.Z;
+        var pivot = t.Position;
+        var facing = camera.Forward;
+        var along = Vector3.Dot(direction, facing);
+        if (along < 1e-9f) return false;
+        var distance = Vector3.Dot(pivot - origin, facing) / along;
         if (distance <= 0f) return false;
-        hit = new WorldHit { Canvas = canvas, Distance = distance, Point = new Vector2(o.X + d.X * distance, o.Y + d.Y * distance) };
+        var unit = MathF.Abs(t.LossyScale.X);
+        if (unit < 1e-12f) return false;
+        var onPlane = origin + direction * distance - pivot;
+        var point = new Vector2(Vector3.Dot(onPlane, camera.Right), Vector3.Dot(onPlane, camera.Up)) / unit;
+        hit = new WorldHit { Canvas = canvas, Distance = distance, Point = point };
         return true;
     }
 

@@ -56,6 +56,7 @@ public sealed class SaleLoopSceneTests : IDisposable
     {
         StartStore();
         Fitting("rack_sneakers").ConstructionSave.IsOpened = true;
+        Fitting("rack_sneakers").Builded.Invoke(); // as its last payment does: the rack stands and takes goods
 
         _world.StepFrames(59 * 3);
 

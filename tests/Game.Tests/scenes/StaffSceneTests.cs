@@ -84,6 +84,105 @@ public sealed class StaffSceneTests
     }
 
     [Fact]
+    public void Hired_assistants_serve_only_built_fittings_and_stand_still_on_no_pad_while_the_sneakers_rack_is_on_offer()
+    {
+        // The balls fittings built, three hires carrying three each, the bin not yet built; the shelves all
+        // but full, so the first loads leave goods over for the bin and the staff soon run out of work.
+        StartStore(new SaveData
+        {
+            Money = 500,
+            StepTutor = 7,
+            ShownRateUs = true,
+            SaveTimestamp = new JsonDateTime(long.MaxValue / 2),
+            PlayerPos = new SerializableVector3(new Vector3(0.5f, 0f, -6f)),
+            UpgradeViewAss = new List<int> { 3, 0, 2 },
+            ConstructionSaves = StoreFittings.Table.Take(4).Select(r => new ConstructionSaveMain { Id = r.Id, IsOpened = true })
+                .Append(new ConstructionSaveMain { Id = "rack_sneakers", PossibleToBuild = true }).ToList(),
+            Storages = { new SaveStorage { IdSave = "shelf_balls", Saves = { new ItemSave("basketball", 9) } }, new SaveStorage { IdSave = "shelf_balls_2", Saves = { new ItemSave("basketball", 9) } } },
+        });
+        Assert.Equal(3, Staff.CreatedAssistants.Count);
+        var pads = _world.FindAll<Platform.Physics.BoxCollider>()
+            .Where(c => c.IsTrigger && c.SceneObject.Name is "Build Zone" or "Upgrade Zone" or "Staff Zone")
+            .Where(c => c.SceneObject.Name != "Build Zone" || c.GetComponentInParent<Construction>()!.ConstructionSave.PossibleToBuild)
+            .ToList();
+        Assert.Contains(pads, p => p.GetComponentInParent<Construction>()!.ConstructionSave.Id == "rack_sneakers");
+
+        var shelves = _world.FindAll<ShelfWaypoint>();
+        var binned = 0;
+        StorageOf("trash_bin").WillTransfer += (_, moved, _) => binned += moved;
+        for (var frame = 0; frame < 60 * 90; frame++)
+        {
+            _world.StepFrames(1);
+            foreach (var a in Staff.CreatedAssistants.Where(a => !a.NavigationAgent!.HasPath))
+            foreach (var pad in pads)
+                Assert.False(Touches(pad, a.Transform.Position), $"an assistant waits at {a.Transform.Position} on {pad.SceneObject.Name} of {pad.GetComponentInParent<Construction>()!.ConstructionSave.Id}");
+            foreach (var shelf in shelves.Where(w => w.AssistantIsGoingHere))
+                Assert.True(shelf.GetComponentInParent<Construction>()!.ConstructionSave.IsOpened, $"an assistant took a job at {shelf.Storage.Id}, which is not built");
+        }
+        foreach (var unbuilt in StoreFittings.Table.Skip(4).Where(r => r.Kind is FittingKind.Shelf or FittingKind.StockRack))
+            Assert.Equal(0, StorageOf(unbuilt.Id).AmountItems());
+        // Each stands where its work or its rest is: a built rack or shelf, the bin's drop spot, the rest spot.
+        var places = _world.FindAll<AssistantWaypoint>().Where(w => w is TrashBinWaypoint || w.GetComponentInParent<Construction>()!.ConstructionSave.IsOpened)
+            .Select(w => w.Position).Append(StaffLayout.HireSpawn).ToList();
+        foreach (var a in Staff.CreatedAssistants.Where(a => !a.NavigationAgent!.HasPath))
+            Assert.True(places.Any(p => Vector3.Distance(p, a.Transform.Position) < 3.5f), $"an assistant stands at {a.Transform.Position}, holding {a.Inventory.AmountItems()}");
+        Assert.True(binned > 0, "no goods were left over for the bin");
+    }
+
+    [Fact]
+    public void An_assistant_standing_on_a_build_pad_does_not_keep_the_player_from_paying_there()
+    {
+        StartStore(AllBuilt(d =>
+        {
+            var shelf = d.ConstructionSaves.Single(c => c.Id == "shelf_jersey");
+            (shelf.IsOpened, shelf.PossibleToBuild) = (false, true);
+        }));
+        Panel("staff_hire").Upgrade();
+        var assistant = Staff.CreatedAssistants.Single();
+        var pad = _world.FindObject("shelf_jersey")!.FindChild("Build Zone")!.Transform.Position;
+        assistant.Transform.Position = pad;
+        assistant.IsStay = true;
+        _world.StepFrames(30);
+        var paid = _world.FindObject("shelf_jersey")!.RequireComponent<Construction>().ConstructionSave.CurrentItemsForBuild[0];
+
+        KeyWalk.Through(_world, pad + new Vector3(0f, 0f, -1.5f), pad);
+        Assert.InRange(Vector3.Distance(GameController.GetPlayer().Transform.Position, pad), 0f, 0.1f);
+        Assert.True(_world.RunUntil(() => paid.CurrentAmount > 0, 0.5f), "standing on the pad beside the assistant paid nothing");
+    }
+
+    [Fact]
+    public void The_staffs_drop_spot_beside_the_bin_takes_goods_from_an_assistant_but_not_from_the_player()
+    {
+        StartStore(AllBuilt());
+        Panel("staff_hire").Upgrade();
+        var assistant = Staff.CreatedAssistants.Single();
+        assistant.IsStay = true;
+        var drop = _world.FindObject("trash_bin")!.FindChild("Staff Drop Zone")!;
+        Assert.Equal(drop.Transform.Position, _world.RequireFirst<TrashBinWaypoint>().Position);
+        var hands = GameController.GetPlayer().Inventory;
+        hands.Add(ItemCatalogue.Basketball, 2, true);
+        assistant.Inventory.Add(ItemCatalogue.Basketball, 1, true);
+        _world.StepFrames(30);
+
+        GameController.GetPlayer().Transform.Position = drop.Transform.Position + new Vector3(0f, 0f, 0.3f);
+        assistant.Transform.Position = drop.Transform.Position;
+        _world.StepFrames(30);
+        Assert.Equal(0, assistant.Inventory.AmountItems());
+        Assert.Equal(2, hands.RequireItem(ItemCatalogue.Basketball).CurrentAmount.Value);
+        // Off the pad where the player buys and uses the bin, and off every other zone of the store.
+        foreach (var zone in _world.FindAll<Platform.Physics.BoxCollider>(includeInactive: true).Where(c => c.IsTrigger && c.SceneObject != drop && c.GetComponent<Game.Interactions.InteractionZone>() is not null))
+            Assert.False(Touches(zone, drop.Transform.Position), $"the drop spot reaches into {zone.SceneObject.Name} of {zone.SceneObject.Transform.Root.Owner.Name}");
+    }
+
+    // Whether a creature's body (radius as the staff's) reaches into the zone's floor box.
+    private static bool Touches(Platform.Physics.BoxCollider zone, Vector3 at)
+    {
+        Matrix4x4.Invert(zone.Transform.LocalToWorld, out var toLocal);
+        var local = Vector3.Transform(at, toLocal) - zone.Center;
+        return MathF.Abs(local.X) < zone.Size.X / 2 + StaffLooks.Radius && MathF.Abs(local.Z) < zone.Size.Z / 2 + StaffLooks.Radius;
+    }
+
+    [Fact]
     public void After_a_restart_the_hires_are_back_and_the_saved_positions_are_those_the_assistants_had()
     {
         StartStore(AllBuilt());

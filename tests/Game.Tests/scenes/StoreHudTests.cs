@@ -32,6 +32,26 @@ public sealed class StoreHudTests
     }
 
     [Fact]
+    public void The_quests_badge_keeps_clear_of_every_other_button_on_the_screen()
+    {
+        var badge = _world.FindObject("Quests Badge")!;
+        badge.SetActive(true);
+        var box = badge.RequireComponent<UiRect>().ScreenRect;
+        var quests = _world.FindObject("Quests Button")!.RequireComponent<UiRect>();
+        const float gap = 8f;
+        foreach (var button in _world.FindAll<UiButton>(includeInactive: true).Select(b => b.Rect).Where(r => r != quests && r.Canvas?.Mode == UiCanvasMode.Overlay))
+        {
+            var other = button.ScreenRect;
+            var apart = box.X + box.Width + gap <= other.X || other.X + other.Width + gap <= box.X
+                || box.Y + box.Height + gap <= other.Y || other.Y + other.Height + gap <= box.Y;
+            Assert.True(apart || IsWindowButton(button), $"the badge at {box} touches '{button.SceneObject.Name}' at {other}");
+        }
+    }
+
+    // Buttons inside pop-up windows, which cover the HUD while they are open.
+    private static bool IsWindowButton(UiRect button) => button.ParentRect?.ParentRect is not null;
+
+    [Fact]
     public void The_sound_pool_holds_every_clip_the_store_plays()
     {
         var sound = SoundController.instance!;

@@ -52,6 +52,49 @@ public sealed class StoreTutorialTests : IDisposable
 
     private IEnumerable<string> ArrowsShown => Arrows.Where(Shows);
 
+    // The arrow of the put-down step hung straight over the shelf's zone, behind the shelf: from the camera
+    // it showed over the rack's zone and hid the three balls in the player's arms, so a player following
+    // it stood at the rack with full hands and picked nothing up.
+    [Fact]
+    public void Every_hint_arrow_shows_its_tip_over_the_middle_of_its_own_spot_and_its_head_over_no_other_zone()
+    {
+        StartStore();
+        var zones = _world.FindAll<Platform.Physics.BoxCollider>(includeInactive: true)
+            .Where(c => c.IsTrigger && c.GetComponent<Game.Interactions.InteractionZone>() is not null).ToList();
+        foreach (var row in TutorialLayout.Arrows)
+        {
+            var root = _world.FindObject(row.Name)!;
+            var arrow = root.FindChild("Arrow")!;
+            var spot = root.Transform.Position;
+            var eye = spot + StoreLayout.CameraOffset;
+            foreach (var bob in new[] { Vector3.Zero, TutorialLayout.ArrowBob })
+            {
+                var tip = root.Transform.TransformPoint(arrow.Transform.LocalPosition + bob) - new Vector3(0, TutorialLayout.ArrowHeadSize.Y / 2, 0);
+                var headTop = tip + new Vector3(0, TutorialLayout.ArrowHeadSize.Y, 0);
+                if (bob == Vector3.Zero) Assert.InRange(Vector3.Distance(OnFloor(eye, tip), spot with { Y = 0 }), 0f, 0.05f);
+                foreach (var point in new[] { tip, headTop })
+                {
+                    var seen = OnFloor(eye, point);
+                    var other = zones.FirstOrDefault(z => Covers(z, seen) && !IsOwn(z, row));
+                    Assert.True(other is null, $"{row.Name} shows over {other?.SceneObject.Name} of {other?.SceneObject.Transform.Root.Owner.Name} at {seen}");
+                }
+            }
+        }
+    }
+
+    private static bool IsOwn(Platform.Physics.BoxCollider zone, HintArrowRow row) =>
+        zone.SceneObject.Transform.Root.Owner.Name == (row.Fitting ?? "First Money");
+
+    // Where the line from the camera through a point meets the floor.
+    private static Vector3 OnFloor(Vector3 eye, Vector3 point) => eye + (point - eye) * (eye.Y / (eye.Y - point.Y));
+
+    private static bool Covers(Platform.Physics.BoxCollider zone, Vector3 floor)
+    {
+        Matrix4x4.Invert(zone.Transform.LocalToWorld, out var toLocal);
+        var local = Vector3.Transform(floor, toLocal) - zone.Center;
+        return MathF.Abs(local.X) <= zone.Size.X / 2 && MathF.Abs(local.Z) <= zone.Size.Z / 2;
+    }
+
     // The route a new player takes with the keys alone, following the arrows from the first money to the
     // second balls shelf; `at` runs as each step is reached, and may check the store or restart the game.
     private void PlayTutorial(Action<int> at) => Player.PlayTutorial(at);

@@ -120,6 +120,27 @@ public class UiRaycastTests : StrictLogTest
     }
 
     [Fact]
+    public void A_turned_world_canvas_under_a_tilted_camera_is_hit_where_it_shows_flat_facing_the_camera()
+    {
+        var world = NewWorld();
+        var camera = world.CreateObject("camera").AddComponent<CameraView>();
+        camera.FieldOfView = 90f;
+        camera.Transform.LocalEulerAngles = new Vector3(45f, 0f, 0f); // looking down at the panel
+        camera.Transform.LocalPosition = new Vector3(0, 0, 0) - camera.Transform.Forward * 10f;
+        var panel = WorldPanel(world, "panel", z: 0);
+        panel.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f); // its own face seen edge on
+        UiScene.Image(panel.SceneObject, "right", new Vector2(50, 0), new Vector2(20, 20));
+        UiScene.Image(panel.SceneObject, "top", new Vector2(0, 50), new Vector2(20, 20));
+        var results = new List<UiRect>();
+
+        // 50 canvas units are 5 world units, half of tan(45 degrees) at 10 units away: a quarter of the screen's height
+        world.Ui.Raycast(new Vector2(640 + 180, 360), results);
+        Assert.Equal(new[] { "right" }, UiScene.Names(results));
+        world.Ui.Raycast(new Vector2(640, 360 + 180), results);
+        Assert.Equal(new[] { "top" }, UiScene.Names(results));
+    }
+
+    [Fact]
     public void Raycasting_allocates_nothing()
     {
         var world = NewWorld();

@@ -79,6 +79,7 @@ public sealed class SceneObject
         if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached to '{component.SceneObject.Name}'.");
         component.Attach(this);
         _components.Add(component);
+        if (component is Platform.UI.UiRect rect) Platform.UI.UiRect.Attached(rect);
         World.Lifecycle.ComponentAdded(component);
         return component;
     }

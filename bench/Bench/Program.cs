@@ -31,6 +31,11 @@ if (args is ["paced", ..])
     Bench.Paced.PacedStoreRun.Paced(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 30);
     return;
 }
+if (args is ["fingerprint", var minutes])
+{
+    Bench.Paced.PacedStoreRun.Fingerprint(int.Parse(minutes, System.Globalization.CultureInfo.InvariantCulture));
+    return;
+}
 if (args is ["hour"])
 {
     Bench.Paced.PacedStoreRun.Hour();

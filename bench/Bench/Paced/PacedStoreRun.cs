@@ -63,5 +63,17 @@ internal static class PacedStoreRun
             + (minutes.Count > 0 ? $" (in minutes {string.Join(", ", minutes)})" : ""));
     }
 
+    /// <summary>The staffed store after some game minutes, as a digest of what shows (to compare two builds).</summary>
+    public static void Fingerprint(int minutes)
+    {
+        var world = StaffStore.Open();
+        for (var minute = 1; minute <= minutes; minute++)
+        {
+            world.StepFrames(FramesPerMinute);
+            var (objects, digest) = StoreFingerprint.Of(world);
+            Console.WriteLine($"fingerprint: minute {minute}: {objects} active objects, digest {digest:x16}");
+        }
+    }
+
     private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
 }

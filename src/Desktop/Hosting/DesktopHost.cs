@@ -30,6 +30,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameStats? _stats;
     private readonly FramePacer _pacer = new();
     private volatile bool _closeRequested;
+    private System.Diagnostics.Stopwatch? _opening;
 
     private DesktopHost(DesktopOptions options, LocalServices services)
     {
@@ -98,6 +99,8 @@ public sealed class DesktopHost : IDisposable
         var exitCode = ExitCodes.Ok;
         try
         {
+            _stats?.StoreOpening();
+            _opening = System.Diagnostics.Stopwatch.StartNew();
             _world.LoadSceneNow(GameSetup.StartScene);
             var frame = 0;
             while (!Raylib.WindowShouldClose() && !_closeRequested)
@@ -125,6 +128,11 @@ public sealed class DesktopHost : IDisposable
         WindowInput.Read(_world.Input);
         // A minimised window is a paused application: no frames run until it comes back.
         if (!_windowState.IsMinimised) _world.Tick(Raylib.GetFrameTime());
+        if (_opening is not null)
+        {
+            _stats?.StoreOpened(_opening.Elapsed.TotalMilliseconds);
+            _opening = null;
+        }
 
         Raylib.BeginDrawing();
         var camera = CameraView.Main(_world);

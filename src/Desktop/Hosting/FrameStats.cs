@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 
 namespace Desktop.Hosting;
 
@@ -19,6 +20,8 @@ public sealed class FrameStats
     private double _firstFrameMs = -1;
     private double _lastPresent;
     private double _frameStart;
+    private double _storeOpenedMs = -1;
+    private long _jitAtOpening;
     private TimeSpan _processCpuAtFirst;
     private double _threadCpuAtFirst;
 
@@ -30,6 +33,16 @@ public sealed class FrameStats
     }
 
     public int Frames { get; private set; }
+
+    /// <summary>The start scene is about to be built.</summary>
+    public void StoreOpening() => _jitAtOpening = JitInfo.GetCompiledMethodCount();
+
+    /// <summary>The start scene was built and ran its first frame's logic in <paramref name="ms"/>.</summary>
+    public void StoreOpened(double ms)
+    {
+        _storeOpenedMs = ms;
+        _jitAtOpening = JitInfo.GetCompiledMethodCount() - _jitAtOpening;
+    }
 
     public void FrameStarted() => _frameStart = _clock.Elapsed.TotalMilliseconds;
 
@@ -58,7 +71,7 @@ public sealed class FrameStats
     /// <summary>One line: start-up, frame rate, frame times, work per frame and CPU use; called on the loop's thread.</summary>
     public string Summary(int targetFps)
     {
-        if (_intervals.Count == 0) return $"frames: {Frames}, first presented {_firstFrameMs:0} ms after start";
+        if (_intervals.Count == 0) return $"frames: {Frames}, first presented {_firstFrameMs:0} ms after start, store opened in {_storeOpenedMs:0} ms ({_jitAtOpening} methods compiled)";
         var wall = _clock.Elapsed.TotalMilliseconds;
         var process = (Process.GetCurrentProcess().TotalProcessorTime - _processCpuAtFirst).TotalMilliseconds / wall;
         var thread = (ThreadCpuMs() - _threadCpuAtFirst) / wall;
@@ -66,7 +79,7 @@ public sealed class FrameStats
         var fps = _intervals.Count / (_intervals.Sum() / 1000.0);
         var late = targetFps > 0 ? _intervals.Count(i => i > 1500.0 / targetFps) : 0;
         var busy = _busy.Count > 0 ? _busy.Average() : 0;
-        return $"frames: {Frames}, first presented {_firstFrameMs:0} ms after start, then {fps:0.0} fps; "
+        return $"frames: {Frames}, first presented {_firstFrameMs:0} ms after start, store opened in {_storeOpenedMs:0} ms ({_jitAtOpening} methods compiled), then {fps:0.0} fps; "
                + $"frame time median {Percentile(sorted, 0.5):0.0} ms, 99th percentile {Percentile(sorted, 0.99):0.0} ms, "
                + $"slowest {sorted[^1]:0.0} ms, {late} late; work per frame {busy:0.0} ms; "
                + $"CPU {process:P0} of a core for the process, {(double.IsNaN(thread) ? "?" : thread.ToString("P0", CultureInfo.InvariantCulture))} for the loop's thread";

@@ -50,6 +50,7 @@ internal static class PacedStoreRun
         world.StepFrames(FramesPerMinute);
         var gen0 = GC.CollectionCount(0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var paused = GC.GetTotalPauseDuration();
         var minutes = new List<int>();
         for (var minute = 1; minute < 60; minute++)
         {
@@ -59,8 +60,9 @@ internal static class PacedStoreRun
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         gen0 = GC.CollectionCount(0) - gen0;
+        paused = GC.GetTotalPauseDuration() - paused;
         Console.WriteLine($"hour: the staffed full store, minutes 2-60: {allocated / (59.0 * FramesPerMinute):F1} B allocated per frame, {gen0} gen0 collections"
-            + (minutes.Count > 0 ? $" (in minutes {string.Join(", ", minutes)})" : ""));
+            + (minutes.Count > 0 ? $" (in minutes {string.Join(", ", minutes)}), {paused.TotalMilliseconds:F1} ms of pauses in all" : ""));
     }
 
     /// <summary>The staffed store after some game minutes, as a digest of what shows (to compare two builds).</summary>

@@ -222,6 +222,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Owner.RefreshActivity();
         MarkStale();
         if (keepWorld)
         {
@@ -240,6 +241,7 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        Owner.RefreshActivity();
         MarkStale();
     }
 

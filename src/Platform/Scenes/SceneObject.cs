@@ -42,6 +42,11 @@ public sealed class SceneObject
 
     internal long Sequence { get; }
 
+    // The physics' look-up of the nearest body above this object, kept for one pass over the colliders.
+    internal int BodyPass { get; set; }
+    internal SceneObject? BodyOwner { get; set; }
+    internal Component? BodyFound { get; set; }
+
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself and every ancestor active, and not destroyed.</summary>

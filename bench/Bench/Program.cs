@@ -25,6 +25,22 @@ var config = DefaultConfig.Instance
     .WithOrderer(new DefaultOrderer(SummaryOrderPolicy.Declared))
     .WithOptions(ConfigOptions.JoinSummary);
 
+// Two measured runs outside the harness: the store at the window's pace, and an hour of it.
+if (args is ["paced", ..])
+{
+    Bench.Paced.PacedStoreRun.Paced(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 30);
+    return;
+}
+if (args is ["fingerprint", var minutes])
+{
+    Bench.Paced.PacedStoreRun.Fingerprint(int.Parse(minutes, System.Globalization.CultureInfo.InvariantCulture));
+    return;
+}
+if (args is ["hour"])
+{
+    Bench.Paced.PacedStoreRun.Hour();
+    return;
+}
 if (args.Length == 0) args = ["--filter", "*"];
 else if (!args[0].StartsWith('-')) args = ["--filter", $"*{args[0]}*", .. args[1..]];
 BenchmarkSwitcher.FromAssembly(typeof(GoalAttribute).Assembly).Run(args, config);

@@ -28,8 +28,9 @@ public sealed class DesktopHost : IDisposable
     private readonly UiPainter _ui = new();
     private readonly WindowStateWatcher _windowState = new();
     private readonly FrameStats? _stats;
+    private readonly FramePacer _pacer = new();
     private volatile bool _closeRequested;
-    private int _targetFps;
+    private System.Diagnostics.Stopwatch? _opening;
 
     private DesktopHost(DesktopOptions options, LocalServices services)
     {
@@ -103,6 +104,8 @@ public sealed class DesktopHost : IDisposable
         var exitCode = ExitCodes.Ok;
         try
         {
+            _stats?.StoreOpening();
+            _opening = System.Diagnostics.Stopwatch.StartNew();
             _world.LoadSceneNow(GameSetup.StartScene);
             var frame = 0;
             while (!Raylib.WindowShouldClose() && !_closeRequested)
@@ -117,7 +120,7 @@ public sealed class DesktopHost : IDisposable
         {
             Shutdown();
         }
-        if (_stats is not null) _world.Log.Info(_stats.Summary(_targetFps));
+        if (_stats is not null) _world.Log.Info(_stats.Summary(_world.Clock.TargetFrameRate));
         return exitCode;
     }
 
@@ -127,10 +130,14 @@ public sealed class DesktopHost : IDisposable
         var ok = true;
         _stats?.FrameStarted();
         _windowState.Poll(_world);
-        PaceToTargetFrameRate();
         WindowInput.Read(_world.Input);
         // A minimised window is a paused application: no frames run until it comes back.
         if (!_windowState.IsMinimised) _world.Tick(Raylib.GetFrameTime());
+        if (_opening is not null)
+        {
+            _stats?.StoreOpened(_opening.Elapsed.TotalMilliseconds);
+            _opening = null;
+        }
 
         Raylib.BeginDrawing();
         var camera = CameraView.Main(_world);
@@ -148,16 +155,9 @@ public sealed class DesktopHost : IDisposable
             _stats.WorkDone();
         }
         Raylib.EndDrawing();
+        _pacer.Wait(_world.Clock.TargetFrameRate);
         _stats?.FramePresented();
         return ok;
-    }
-
-    private void PaceToTargetFrameRate()
-    {
-        var target = _world.Clock.TargetFrameRate;
-        if (target == _targetFps) return;
-        _targetFps = target;
-        Raylib.SetTargetFPS(target > 0 ? target : 0);
     }
 
     private void Shutdown()

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
 
 namespace Desktop.Hosting;
 
@@ -18,6 +20,10 @@ public sealed class FrameStats
     private double _firstFrameMs = -1;
     private double _lastPresent;
     private double _frameStart;
+    private double _storeOpenedMs = -1;
+    private long _jitAtOpening;
+    private TimeSpan _processCpuAtFirst;
+    private double _threadCpuAtFirst;
 
     public FrameStats(int expectedFrames)
     {
@@ -27,6 +33,16 @@ public sealed class FrameStats
     }
 
     public int Frames { get; private set; }
+
+    /// <summary>The start scene is about to be built.</summary>
+    public void StoreOpening() => _jitAtOpening = JitInfo.GetCompiledMethodCount();
+
+    /// <summary>The start scene was built and ran its first frame's logic in <paramref name="ms"/>.</summary>
+    public void StoreOpened(double ms)
+    {
+        _storeOpenedMs = ms;
+        _jitAtOpening = JitInfo.GetCompiledMethodCount() - _jitAtOpening;
+    }
 
     public void FrameStarted() => _frameStart = _clock.Elapsed.TotalMilliseconds;
 
@@ -42,6 +58,8 @@ public sealed class FrameStats
         if (Frames == 1)
         {
             _firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            _processCpuAtFirst = Process.GetCurrentProcess().TotalProcessorTime;
+            _threadCpuAtFirst = ThreadCpuMs();
             _clock.Start();
             return;
         }
@@ -50,17 +68,34 @@ public sealed class FrameStats
         _lastPresent = now;
     }
 
-    /// <summary>One line: start-up, frame rate, frame times and work per frame.</summary>
+    /// <summary>One line: start-up, frame rate, frame times, work per frame and CPU use; called on the loop's thread.</summary>
     public string Summary(int targetFps)
     {
-        if (_intervals.Count == 0) return $"frames: {Frames}, first presented {_firstFrameMs:0} ms after start";
+        if (_intervals.Count == 0) return $"frames: {Frames}, first presented {_firstFrameMs:0} ms after start, store opened in {_storeOpenedMs:0} ms ({_jitAtOpening} methods compiled)";
+        var wall = _clock.Elapsed.TotalMilliseconds;
+        var process = (Process.GetCurrentProcess().TotalProcessorTime - _processCpuAtFirst).TotalMilliseconds / wall;
+        var thread = (ThreadCpuMs() - _threadCpuAtFirst) / wall;
         var sorted = _intervals.Order().ToList();
         var fps = _intervals.Count / (_intervals.Sum() / 1000.0);
         var late = targetFps > 0 ? _intervals.Count(i => i > 1500.0 / targetFps) : 0;
         var busy = _busy.Count > 0 ? _busy.Average() : 0;
-        return $"frames: {Frames}, first presented {_firstFrameMs:0} ms after start, then {fps:0.0} fps; "
+        return $"frames: {Frames}, first presented {_firstFrameMs:0} ms after start, store opened in {_storeOpenedMs:0} ms ({_jitAtOpening} methods compiled), then {fps:0.0} fps; "
                + $"frame time median {Percentile(sorted, 0.5):0.0} ms, 99th percentile {Percentile(sorted, 0.99):0.0} ms, "
-               + $"slowest {sorted[^1]:0.0} ms, {late} late; work per frame {busy:0.0} ms";
+               + $"slowest {sorted[^1]:0.0} ms, {late} late; work per frame {busy:0.0} ms; "
+               + $"CPU {process:P0} of a core for the process, {(double.IsNaN(thread) ? "?" : thread.ToString("P0", CultureInfo.InvariantCulture))} for the loop's thread";
+    }
+
+    // The calling thread's user and system time from the kernel (clock ticks of 10 ms); NaN where there is no /proc.
+    private static double ThreadCpuMs()
+    {
+        try
+        {
+            var stat = File.ReadAllText("/proc/thread-self/stat");
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) * 10.0;
+        }
+        catch (IOException) { return double.NaN; }
+        catch (UnauthorizedAccessException) { return double.NaN; }
     }
 
     private static double Percentile(List<double> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)(p * sorted.Count))];

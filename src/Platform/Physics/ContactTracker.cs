@@ -15,6 +15,8 @@ internal sealed class ContactTracker
     private readonly World _world;
     private readonly List<Collider> _incoming = new();
     private Collider[] _sweep = new Collider[64];
+    // For each place in the sweep, the place of the first collider with a body at or after it (the count if none).
+    private int[] _nextMoving = new int[65];
     private int _sweepCount;
     private PairList _current = new();
     private PairList _previous = new();
@@ -93,18 +95,26 @@ internal sealed class ContactTracker
         }
     }
 
+    // Pairs come out in sweep order (left edge of the first, then of the second), as a plain sweep gives
+    // them; a static collider only meets the colliders with a body, so the statics in between are skipped.
     private void FindPairs(PhysicsWorld physics)
     {
-        for (var i = 0; i < _sweepCount; i++)
+        var n = _sweepCount;
+        if (_nextMoving.Length < n + 1) _nextMoving = new int[_sweep.Length + 1];
+        _nextMoving[n] = n;
+        for (var i = n - 1; i >= 0; i--) _nextMoving[i] = _sweep[i].IsStatic ? _nextMoving[i + 1] : i;
+
+        for (var i = 0; i < n; i++)
         {
             var a = _sweep[i];
             var maxX = a.Shape.Max.X;
-            for (var j = i + 1; j < _sweepCount; j++)
+            var aStatic = a.IsStatic;
+            for (var j = aStatic ? _nextMoving[i + 1] : i + 1; j < n; j = aStatic ? _nextMoving[j + 1] : j + 1)
             {
                 var b = _sweep[j];
                 if (b.Shape.Min.X >= maxX) break;
                 if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (a.BodyObject == b.BodyObject) continue; // both static, or parts of one body
+                if (a.BodyObject == b.BodyObject) continue; // parts of one body
                 if (!physics.LayersInteract(a.SceneObject.Layer, b.SceneObject.Layer)) continue;
                 if (!a.Shape.Overlaps(b.Shape)) continue;
                 if (a.Id < b.Id) _current.Add(a, b);

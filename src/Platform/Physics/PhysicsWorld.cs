@@ -17,6 +17,7 @@ public sealed class PhysicsWorld
     private readonly uint[] _layerMasks = new uint[32];
     private readonly ContactTracker _contacts;
     private bool _bodiesDirty;
+    private int _bodyPass;
     private bool _staticListDirty;
     private int _nextId;
 
@@ -178,15 +179,45 @@ public sealed class PhysicsWorld
     private void SyncBodies()
     {
         _bodiesDirty = false;
+        _bodyPass++;
         foreach (var d in _dynamics) d.Colliders.Clear();
         foreach (var c in _colliders)
         {
             var wasStatic = c.IsStatic;
-            AssignBody(c);
+            AssignBodyInPass(c);
             if (wasStatic == c.IsStatic) continue;
             c.Refresh();
             UpdateStaticSolid(c);
         }
+    }
+
+    // The same answer as AssignBody, with each object's nearest body looked up once per pass: colliders
+    // share their ancestors, and a pass runs after every change in the hierarchy.
+    private void AssignBodyInPass(Collider c)
+    {
+        var owner = BodyOf(c.SceneObject);
+        c.BodyObject = owner;
+        c.Dynamic = owner?.BodyFound as DynamicBody;
+        if (c.Dynamic is not null && !c.Dynamic.Colliders.Contains(c)) c.Dynamic.Colliders.Add(c);
+    }
+
+    /// <summary>The nearest object at or above <paramref name="obj"/> with a body, its first body kept on it as <see cref="SceneObject.BodyFound"/>.</summary>
+    private SceneObject? BodyOf(SceneObject obj)
+    {
+        if (obj.BodyPass == _bodyPass) return obj.BodyOwner;
+        SceneObject? owner = null;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IBody || components[i].IsDestroyed) continue;
+            owner = obj;
+            obj.BodyFound = components[i];
+            break;
+        }
+        if (owner is null && obj.Transform.Parent is { } parent) owner = BodyOf(parent.Owner);
+        obj.BodyOwner = owner;
+        obj.BodyPass = _bodyPass;
+        return owner;
     }
 
     private static void AssignBody(Collider c)

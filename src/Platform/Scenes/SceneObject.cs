@@ -10,6 +10,9 @@ public sealed class SceneObject
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    // Kept rather than walked up on every read (the frame loop asks for every component, every frame):
+    // this object and all its ancestors are active. Refreshed when an activity or a parent changes.
+    private bool _activeInChain = true;
 
     internal SceneObject(World world, string name)
     {
@@ -39,17 +42,15 @@ public sealed class SceneObject
 
     internal long Sequence { get; }
 
+    // The physics' look-up of the nearest body above this object, kept for one pass over the colliders.
+    internal int BodyPass { get; set; }
+    internal SceneObject? BodyOwner { get; set; }
+    internal Component? BodyFound { get; set; }
+
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.Owner._activeSelf) return false;
-            return IsAlive;
-        }
-    }
+    /// <summary>Active itself and every ancestor active, and not destroyed.</summary>
+    public bool ActiveInHierarchy => _activeInChain && IsAlive;
 
     /// <summary>Null-safe liveness test: false for null and for destroyed objects.</summary>
     public static bool Alive(SceneObject? obj) => obj is not null && obj.IsAlive;
@@ -60,6 +61,7 @@ public sealed class SceneObject
         if (_activeSelf == value) return;
         var parentActive = Transform.Parent?.Owner.ActiveInHierarchy ?? true;
         _activeSelf = value;
+        RefreshActivity();
         if (parentActive) World.Lifecycle.HierarchyActivationChanged(this, value);
     }
 
@@ -79,6 +81,7 @@ public sealed class SceneObject
         if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached to '{component.SceneObject.Name}'.");
         component.Attach(this);
         _components.Add(component);
+        if (component is Platform.UI.UiRect rect) Platform.UI.UiRect.Attached(rect);
         World.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -186,6 +189,17 @@ public sealed class SceneObject
         for (var i = 0; i < t.ChildCount; i++)
             if (t.GetChild(i).Owner.Name == name) return t.GetChild(i).Owner;
         return null;
+    }
+
+    /// <summary>Recomputes the kept activity of this object, and of its subtree where it changed.</summary>
+    internal void RefreshActivity()
+    {
+        var parent = Transform.Parent;
+        var active = _activeSelf && (parent is null || parent.Owner._activeInChain);
+        if (active == _activeInChain) return;
+        _activeInChain = active;
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).Owner.RefreshActivity();
     }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);

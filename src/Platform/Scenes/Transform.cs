@@ -23,6 +23,9 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => Owner = owner;
 
+    /// <summary>The object's UI rect (its first one not destroyed), kept so the layout need not look it up.</summary>
+    internal Platform.UI.UiRect? Rect { get; set; }
+
     public SceneObject Owner { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
@@ -45,7 +48,12 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkStale(); }
+        set
+        {
+            _localPosition = value;
+            MarkStale();
+            Rect?.PositionWritten();
+        }
     }
 
     public Quaternion LocalRotation
@@ -214,6 +222,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Owner.RefreshActivity();
         MarkStale();
         if (keepWorld)
         {
@@ -232,6 +241,7 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        Owner.RefreshActivity();
         MarkStale();
     }
 

@@ -42,6 +42,9 @@ public sealed class UiCanvas : Component
 
     public UiRect Rect => _rect ??= UiRect.Of(SceneObject);
 
+    /// <summary>The root size the layout last wrote this canvas's tree for; NaN when it must be written whole.</summary>
+    internal Vector2 LaidOutSize { get; set; } = new(float.NaN);
+
     /// <summary>True when no rect lies above this canvas, so it lays out and draws its own tree.</summary>
     public bool IsRoot => Rect.ParentRect is null;
 
@@ -82,7 +85,7 @@ public sealed class UiCanvas : Component
 
     private static void Collect(SceneObject obj, List<UiGraphic> into)
     {
-        if (!obj.ActiveSelf || obj.GetComponent<UiRect>() is null) return;
+        if (!obj.ActiveSelf || obj.Transform.Rect is null) return;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is UiGroup { Enabled: true, IsDestroyed: false, Alpha: <= 0f }) return;

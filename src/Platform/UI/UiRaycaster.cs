@@ -118,7 +118,7 @@ internal sealed class UiRaycaster
         var t = obj.Transform;
         for (var i = 0; i < t.ChildCount; i++)
         {
-            var child = t.GetChild(i).Owner.GetComponent<UiRect>();
+            var child = t.GetChild(i).Rect;
             if (child is null) continue;
             child.ResolveChild(size, rect.Pivot, scale, offset, out var childSize, out var childScale, out var childOffset);
             Walk(child, point, childSize, childScale, childOffset, results);

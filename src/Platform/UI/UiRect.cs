@@ -19,6 +19,7 @@ public sealed class UiRect : Component
     private Vector2 _pivot = new(0.5f);
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100f, 100f);
+    private bool _writing;
 
     public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; SyncSubtree(); } }
     public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; SyncSubtree(); } }
@@ -32,7 +33,10 @@ public sealed class UiRect : Component
     public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; SyncSubtree(); } }
 
     /// <summary>The rect on the parent object; null for a root.</summary>
-    public UiRect? ParentRect => Transform.Parent?.Owner.GetComponent<UiRect>();
+    public UiRect? ParentRect => Transform.Parent?.Rect;
+
+    /// <summary>Waiting in the UI's list of rects to lay out at the end of the frame.</summary>
+    internal bool IsQueued { get; set; }
 
     /// <summary>The topmost rect of this rect's chain of parent rects (itself for a root).</summary>
     public UiRect RootRect
@@ -166,6 +170,28 @@ public sealed class UiRect : Component
 
     protected internal override void OnEnabled() => SyncSubtree();
 
+    /// <summary>A new rect is its object's rect unless it already has one; it and what it now reaches are laid out at the frame's end.</summary>
+    internal static void Attached(UiRect rect)
+    {
+        var t = rect.Transform;
+        t.Rect ??= rect;
+        rect.World.Ui.QueueLayout(t.Rect);
+    }
+
+    /// <summary>A destroyed rect hands its object over to the next rect on it, if there is one.</summary>
+    internal void Destroyed()
+    {
+        var t = Transform;
+        if (t.Rect != this) return;
+        t.Rect = SceneObject.GetComponent<UiRect>();
+        if (t.Rect is not null) World.Ui.QueueLayout(t.Rect);
+    }
+
+    /// <summary>Someone other than the layout moved the object: the layout puts it back at the frame's end.</summary>
+    internal void PositionWritten()
+    {
+        if (!_writing && !IsQueued) World.Ui.QueueLayout(this);
+    }
     /// <summary>Size, and the map from this rect's space to its root's space: root = scale * local + offset.</summary>
     internal void Resolve(out Vector2 size, out Vector2 scale, out Vector2 offset)
     {
@@ -219,7 +245,7 @@ public sealed class UiRect : Component
         var t = Transform;
         for (var i = 0; i < t.ChildCount; i++)
         {
-            var child = t.GetChild(i).Owner.GetComponent<UiRect>();
+            var child = t.GetChild(i).Rect;
             if (child is null) continue;
             child.Write(child.ReferencePoint(size, _pivot) + child._anchoredPosition);
             child.SyncChildren(size * (child._anchorMax - child._anchorMin) + child._sizeDelta);
@@ -229,7 +255,10 @@ public sealed class UiRect : Component
     private void Write(Vector2 p)
     {
         var lp = Transform.LocalPosition;
-        if (lp.X != p.X || lp.Y != p.Y) Transform.LocalPosition = new Vector3(p, lp.Z);
+        if (lp.X == p.X && lp.Y == p.Y) return;
+        _writing = true;
+        Transform.LocalPosition = new Vector3(p, lp.Z);
+        _writing = false;
     }
 
     /// <summary>The point, in the parent's space, that <see cref="AnchoredPosition"/> is measured from.</summary>

@@ -19,6 +19,7 @@ public sealed class UiSystem
     private readonly Dictionary<string, SpriteLook> _spriteLooks = new(StringComparer.Ordinal);
     private readonly UiRaycaster _raycaster = new();
     private readonly List<UiRect> _hits = new();
+    private readonly List<UiRect> _queued = new();
     private UiButton? _pressed;
     private UiButton? _hovered;
     private Vector2 _lastPointer = new(float.NaN);
@@ -29,6 +30,7 @@ public sealed class UiSystem
         world.ComponentEnabled += OnComponentEnabled;
         world.ComponentDisabled += OnComponentGone;
         world.ComponentDestroyed += OnComponentGone;
+        world.ComponentDestroyed += OnComponentDestroyed;
         world.HierarchyChanged += OnHierarchyChanged;
         world.FrameEnded += WriteLayout;
     }
@@ -149,7 +151,9 @@ public sealed class UiSystem
 
     private void OnComponentEnabled(Component c)
     {
-        if (c is UiCanvas canvas && !_canvases.Contains(canvas)) _canvases.Add(canvas);
+        if (c is not UiCanvas canvas) return;
+        canvas.LaidOutSize = new Vector2(float.NaN);
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
     }
 
     private void OnComponentGone(Component c)
@@ -157,15 +161,57 @@ public sealed class UiSystem
         if (c is UiCanvas canvas) _canvases.Remove(canvas);
     }
 
-    private static void OnHierarchyChanged(SceneObject obj) => obj.GetComponent<UiRect>()?.SyncSubtree();
+    private static void OnComponentDestroyed(Component c)
+    {
+        if (c is UiRect rect) rect.Destroyed();
+    }
 
+    private static void OnHierarchyChanged(SceneObject obj) => obj.Transform.Rect?.SyncSubtree();
+
+    /// <summary>Lays out <paramref name="rect"/> and the rects beneath it at the end of the frame.</summary>
+    internal void QueueLayout(UiRect rect)
+    {
+        if (rect.IsQueued) return;
+        rect.IsQueued = true;
+        _queued.Add(rect);
+    }
+
+    /// <summary>
+    /// Keeps the local positions of the rects on the enabled root canvases equal to their layout. The rects'
+    /// own setters lay out at once, so only what they do not see is done here: a canvas whose root size
+    /// changed (the window, its reference size) or that was just enabled is laid out whole, and so are the
+    /// rects that were added or moved by hand since the last frame.
+    /// </summary>
     private void WriteLayout()
     {
         foreach (var c in _canvases)
         {
-            if (!c.IsRoot || !c.SceneObject.ActiveInHierarchy) continue;
+            if (!c.IsRoot || !c.SceneObject.ActiveInHierarchy)
+            {
+                c.LaidOutSize = new Vector2(float.NaN);
+                continue;
+            }
             var root = c.Rect;
-            root.SyncChildren(root.Size);
+            var size = root.Size;
+            if (size == c.LaidOutSize) continue;
+            c.LaidOutSize = size;
+            root.SyncChildren(size);
         }
+        for (var i = 0; i < _queued.Count; i++)
+        {
+            var rect = _queued[i];
+            rect.IsQueued = false;
+            if (Component.Alive(rect) && OnLaidOutCanvas(rect)) rect.SyncSubtree();
+        }
+        _queued.Clear();
+    }
+
+    /// <summary>True when the rect hangs beneath an enabled root canvas that is active.</summary>
+    private bool OnLaidOutCanvas(UiRect rect)
+    {
+        var root = rect.RootRect;
+        foreach (var c in _canvases)
+            if (c.Rect == root && c.SceneObject.ActiveInHierarchy) return true;
+        return false;
     }
 }

@@ -102,6 +102,22 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void A_walker_among_zones_and_walls_hears_the_zones_in_the_order_of_their_left_edges()
+    {
+        // Left edges: a -1.6, b -1, a wall -0.8, c -0.4, the walker -0.25, a wall -0.2, d 0.1.
+        MakeZone("c", new Vector3(0.6f, 0, 0));
+        MakeZone("a", new Vector3(-0.6f, 0, 0));
+        foreach (var x in new[] { -0.3f, 0.3f }) _world.CreateObject("wall").AddComponent<BoxCollider>().Center = new Vector3(x, 3, 0);
+        MakeZone("d", new Vector3(1.1f, 0, 0));
+        MakeZone("b", Vector3.Zero);
+        var (_, walkerLog) = MakeWalker("walker", Inside);
+
+        _world.Tick(Step);
+
+        Assert.Equal("enter:a enter:b enter:c enter:d stay:a stay:b stay:c stay:d", walkerLog.Joined);
+    }
+
+    [Fact]
     public void Solid_colliders_of_two_bodies_report_nothing()
     {
         var (_, a) = MakeWalker("a", Inside);

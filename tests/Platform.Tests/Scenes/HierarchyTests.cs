@@ -57,6 +57,36 @@ public class HierarchyTests : StrictLogTest
     }
 
     [Fact]
+    public void Activity_in_the_hierarchy_follows_every_ancestor_through_activation_reparenting_and_destruction()
+    {
+        var world = NewWorld();
+        var top = world.CreateObject("top");
+        var middle = world.CreateObject("middle", top);
+        var leaf = world.CreateObject("leaf", middle);
+        var elsewhere = world.CreateObject("elsewhere");
+
+        top.SetActive(false);
+        Assert.False(leaf.ActiveInHierarchy);
+        leaf.SetActive(false);
+        top.SetActive(true);
+        Assert.True(middle.ActiveInHierarchy);
+        Assert.False(leaf.ActiveInHierarchy);
+        leaf.SetActive(true);
+        Assert.True(leaf.ActiveInHierarchy);
+
+        elsewhere.SetActive(false);
+        middle.Transform.SetParent(elsewhere.Transform);
+        Assert.False(leaf.ActiveInHierarchy);
+        middle.Transform.SetParent(null);
+        Assert.True(leaf.ActiveInHierarchy);
+
+        middle.Transform.SetParent(elsewhere.Transform);
+        world.DestroyNow(middle);
+        Assert.False(leaf.ActiveInHierarchy);
+        Assert.False(middle.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Search_by_type_walks_roots_in_creation_order_and_respects_activity()
     {
         var world = NewWorld();

@@ -104,6 +104,58 @@ public class UiRectTests : StrictLogTest
         Assert.Equal(new Vector3(960, 360, 0), badge.Transform.LocalPosition);
     }
 
+    [Theory]
+    [InlineData("moved by hand", 640f, 360f)]
+    [InlineData("reference size", 320f, 180f)]
+    [InlineData("rect added to an inactive object", 0f, 0f)]
+    [InlineData("canvas enabled again", 640f, 360f)]
+    [InlineData("the rect between replaced", 50f, 50f)]
+    public void The_layout_puts_back_at_the_frame_end_what_its_setters_do_not_see(string change, float x, float y)
+    {
+        var world = NewWorld();
+        var canvas = UiScene.Overlay(world);
+        var holder = canvas.SceneObject.CreateChild("holder").AddComponent<UiRect>();
+        holder.StretchToParent();
+        var badge = holder.SceneObject.CreateChild("badge").AddComponent<UiRect>();
+        badge.AnchorMin = badge.AnchorMax = Vector2.One;
+        world.Tick(1f / 59);
+        var moved = badge;
+        switch (change)
+        {
+            case "moved by hand":
+                badge.Transform.LocalPosition = new Vector3(5, 6, 7);
+                break;
+            case "reference size":
+                canvas.ReferenceSize = new Vector2(640, 360);
+                break;
+            case "rect added to an inactive object":
+                var hidden = canvas.SceneObject.CreateChild("hidden", new Vector3(1, 2, 0));
+                hidden.SetActive(false);
+                moved = hidden.AddComponent<UiRect>();
+                Assert.Equal(new Vector3(1, 2, 0), hidden.Transform.LocalPosition);
+                break;
+            case "canvas enabled again":
+                canvas.Enabled = false;
+                badge.Transform.LocalPosition = new Vector3(5, 6, 7);
+                world.Tick(1f / 59);
+                Assert.Equal(new Vector3(5, 6, 7), badge.Transform.LocalPosition);
+                canvas.Enabled = true;
+                break;
+            case "the rect between replaced":
+                // Without a rect on the holder the badge is a loose rect, which the layout leaves alone.
+                world.Destroy(holder);
+                world.Tick(1f / 59);
+                badge.Transform.LocalPosition = new Vector3(5, 6, 7);
+                world.Tick(1f / 59);
+                Assert.Equal(new Vector3(5, 6, 7), badge.Transform.LocalPosition);
+                holder.SceneObject.AddComponent<UiRect>();
+                break;
+        }
+        world.Tick(1f / 59);
+
+        Assert.Equal(new Vector2(x, y), new Vector2(moved.Transform.LocalPosition.X, moved.Transform.LocalPosition.Y));
+    }
+
     [Fact]
     public void Stretched_child_width_is_the_parent_width_plus_its_size_offset()
     {

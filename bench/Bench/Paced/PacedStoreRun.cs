@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Bench.Staff;
+using Platform.Scenes;
+
+namespace Bench.Paced;
+
+/// <summary>
+/// The staffed full store's logic at the window's pace: one frame every 16.9 ms with the thread asleep in
+/// between, as the window runs it, so caches are cold and the clock's tiering sees real gaps. Reports the
+/// median and 99th percentile of a frame's logic, the bytes a frame allocates and the gen0 collections.
+/// A second mode steps an hour of the same store back to back and counts the collections after its first
+/// minute. Run with `dotnet run -c Release --project bench/Bench -- paced [SECONDS]` or `-- hour`.
+/// </summary>
+internal static class PacedStoreRun
+{
+    private const double PaceMs = 16.9;
+    private const int FramesPerMinute = 59 * 60;
+
+    public static void Paced(int seconds)
+    {
+        var world = StaffStore.Open();
+        // A minute at full speed first, so the code the store runs is compiled as it will be when played.
+        world.StepFrames(FramesPerMinute);
+        var frames = (int)(seconds * 1000 / PaceMs);
+        var times = new double[frames];
+        var gen0 = GC.CollectionCount(0);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var pace = Stopwatch.StartNew();
+        var clock = new Stopwatch();
+        for (var i = 0; i < frames; i++)
+        {
+            clock.Restart();
+            world.Tick(1f / 59f);
+            times[i] = clock.Elapsed.TotalMilliseconds;
+            var next = (i + 1) * PaceMs;
+            var wait = next - pace.Elapsed.TotalMilliseconds;
+            if (wait > 0) Thread.Sleep(TimeSpan.FromMilliseconds(wait));
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        gen0 = GC.CollectionCount(0) - gen0;
+        Array.Sort(times);
+        Console.WriteLine($"paced: {frames} frames of the staffed full store, one every {PaceMs} ms");
+        Console.WriteLine($"paced: frame logic median {Percentile(times, 0.5):F3} ms, 99th percentile {Percentile(times, 0.99):F3} ms, max {times[^1]:F3} ms (goal: 99th percentile under 0.25 ms)");
+        Console.WriteLine($"paced: {allocated / (double)frames:F0} B allocated per frame, {gen0} gen0 collections");
+    }
+
+    public static void Hour()
+    {
+        var world = StaffStore.Open();
+        world.StepFrames(FramesPerMinute);
+        var gen0 = GC.CollectionCount(0);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var paused = GC.GetTotalPauseDuration();
+        var minutes = new List<int>();
+        for (var minute = 1; minute < 60; minute++)
+        {
+            var before = GC.CollectionCount(0);
+            world.StepFrames(FramesPerMinute);
+            if (GC.CollectionCount(0) > before) minutes.Add(minute + 1);
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        gen0 = GC.CollectionCount(0) - gen0;
+        paused = GC.GetTotalPauseDuration() - paused;
+        Console.WriteLine($"hour: the staffed full store, minutes 2-60: {allocated / (59.0 * FramesPerMinute):F1} B allocated per frame, {gen0} gen0 collections"
+            + (minutes.Count > 0 ? $" (in minutes {string.Join(", ", minutes)}), {paused.TotalMilliseconds:F1} ms of pauses in all" : ""));
+    }
+
+    /// <summary>The staffed store after some game minutes, as a digest of what shows (to compare two builds).</summary>
+    public static void Fingerprint(int minutes)
+    {
+        var world = StaffStore.Open();
+        for (var minute = 1; minute <= minutes; minute++)
+        {
+            world.StepFrames(FramesPerMinute);
+            var (objects, digest) = StoreFingerprint.Of(world);
+            Console.WriteLine($"fingerprint: minute {minute}: {objects} active objects, digest {digest:x16}");
+        }
+    }
+
+    private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
+}

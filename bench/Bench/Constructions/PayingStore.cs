@@ -2,6 +2,8 @@ using Game.Constructions;
 using Game.Core;
 using Game.Scenes;
 using Game.Save;
+using Game.Scenes.Common;
+using Game.Scenes.Store.Fittings;
 using Game.Shell;
 using General.Other;
 using Platform.Persistence;

@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Game.Core;
 using Game.Creatures;
 using Game.Interactions;
-using Game.Scenes;
+using Game.Scenes.Common;
 using General.Scripts.Systems.Creature;
 using Platform.Animation;
 using Platform.Physics;

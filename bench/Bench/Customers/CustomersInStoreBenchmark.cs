@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Game.Core;
 using Game.Customers;
-using Game.Scenes;
+using Game.Scenes.Store.Customers;
 using Game.Tutorial;
 using Platform.Scenes;
 

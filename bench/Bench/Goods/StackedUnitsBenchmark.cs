@@ -1,7 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Game.Core;
-using Game.Scenes;
+using Game.Scenes.Common;
+using Game.Scenes.Store.Goods;
 using Platform.Scenes;
 
 namespace Bench.Goods;

@@ -1,6 +1,7 @@
 using Game.Core;
 using Game.Interactions;
-using Game.Scenes;
+using Game.Scenes.Store.Customers;
+using Game.Scenes.Store.Goods;
 using General.Configs.Interactions;
 using Platform.Scenes;
 

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Game.Scenes;
+using Game.Scenes.Common;
 using Game.Shell;
 using Platform.Audio;
 using Platform.Scenes;

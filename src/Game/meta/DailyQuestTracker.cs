@@ -1,6 +1,6 @@
 using Game.Core;
 using Game.Save;
-using Game.Scenes;
+using Game.Scenes.Store.Quests;
 using Platform.Scenes;
 
 namespace DailyQuests.Model;

@@ -1,4 +1,4 @@
-using Game.Scenes;
+using Game.Scenes.Store.Quests;
 using Integrations.Analytics;
 
 namespace DailyQuests.Model;

@@ -1,3 +1,5 @@
+using Game.Scenes.Common;
+using Game.Scenes.Store.Comeback;
 using Integrations;
 using Platform.Audio;
 using Platform.Scenes;
@@ -13,7 +15,7 @@ public static class GameSetup
     public const string StartScene = "Scene/Game";
 
     /// <summary>Every sound the scenes play, so a backend can prepare them before the first frame.</summary>
-    public static IEnumerable<SoundClip> SoundClips => Scenes.SoundClips.Table().Select(row => row.AudioClip);
+    public static IEnumerable<SoundClip> SoundClips => Scenes.Common.SoundClips.Table().Select(row => row.AudioClip);
 
     public static void Register(World world)
     {

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Game.Save;
+using Game.Scenes.Common;
+using Game.Scenes.MapParts;
+using Game.Scenes.Store.Hud;
+using Game.Scenes.Store.Shell;
 using Game.Shell;
 using General.Other;
 using Map;

@@ -1,4 +1,15 @@
 using Game.Core;
+using Game.Scenes.Common;
+using Game.Scenes.Store.Comeback;
+using Game.Scenes.Store.Customers;
+using Game.Scenes.Store.Fittings;
+using Game.Scenes.Store.Goods;
+using Game.Scenes.Store.Hud;
+using Game.Scenes.Store.Quests;
+using Game.Scenes.Store.Shell;
+using Game.Scenes.Store.Staff;
+using Game.Scenes.Store.Travel;
+using Game.Scenes.Store.Tutorial;
 using Platform.Scenes;
 
 namespace Game.Scenes;

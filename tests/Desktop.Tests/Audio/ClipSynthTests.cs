@@ -1,5 +1,5 @@
 using Desktop.Audio;
-using Game.Scenes;
+using Game.Scenes.Common;
 using Platform.Audio;
 
 namespace Desktop.Tests.Audio;

@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Desktop.Tests.Support;
 using Game.Save;
-using Game.Scenes;
+using Game.Scenes.Common;
+using Game.Scenes.MapParts;
+using Game.Scenes.Store.Travel;
 using Map;
 using Platform.Persistence.Json;
 

@@ -4,6 +4,7 @@ using Desktop.Ui;
 using Game.Core;
 using Game.Save;
 using Game.Scenes;
+using Game.Scenes.MapParts;
 using Map;
 using Platform.Diagnostics;
 using Platform.Persistence;

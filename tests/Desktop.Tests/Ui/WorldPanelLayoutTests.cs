@@ -5,6 +5,7 @@ using Game.Constructions;
 using Game.Core;
 using Game.Save;
 using Game.Scenes;
+using Game.Scenes.Store.Fittings;
 using Platform.Diagnostics;
 using Platform.Persistence;
 using Platform.Persistence.Json;

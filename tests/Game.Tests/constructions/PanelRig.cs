@@ -3,7 +3,7 @@ using Game.Constructions;
 using Game.Core;
 using Game.Creatures;
 using Game.Save;
-using Game.Scenes;
+using Game.Scenes.Common;
 using Game.Tests.Creatures;
 using Game.Tests.Shell;
 using Platform.Diagnostics;

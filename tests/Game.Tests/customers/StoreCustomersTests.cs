@@ -1,7 +1,8 @@
 using Game.Core;
 using Game.Customers;
 using Game.Save;
-using Game.Scenes;
+using Game.Scenes.Common;
+using Game.Scenes.Store.Customers;
 using Game.Tests.Scenes;
 using Platform.Persistence;
 using Platform.Persistence.Json;

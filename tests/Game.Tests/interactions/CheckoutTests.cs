@@ -98,7 +98,7 @@ public sealed class CheckoutTests : IDisposable
     public void The_payment_comes_once_with_the_till_sound_the_Buy_event_and_the_customers_release()
     {
         var customer = StartServing(clothAmount: 1, balls: 1);
-        var sound = Game.Scenes.SceneSound.Build(World, 4, new List<Game.Shell.Clip> { new("cash", new Platform.Audio.SoundClip("cash.wav", 0.5f)) });
+        var sound = Game.Scenes.Common.SceneSound.Build(World, 4, new List<Game.Shell.Clip> { new("cash", new Platform.Audio.SoundClip("cash.wav", 0.5f)) });
         var bought = 0;
         _convert.Buy.AddListener(() => bought++);
 

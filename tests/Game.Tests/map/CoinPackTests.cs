@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Save;
 using Game.Scenes;
+using Game.Scenes.Common;
 using Game.Shell;
 using Map;
 using Platform.Persistence;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Game.Creatures;
 using Game.Scenes;
+using Game.Scenes.Store.Shell;
+using Game.Scenes.Store.Travel;
 using Game.Shell;
 using Game.Tutorial;
 using Map;

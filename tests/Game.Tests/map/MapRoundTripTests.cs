@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Core;
 using Game.Creatures;
 using Game.Scenes;
+using Game.Scenes.Store.Travel;
 using Game.Shell;
 using Game.Tutorial;
 using Map;

@@ -1,4 +1,5 @@
 using Game.Scenes;
+using Game.Scenes.MapParts;
 using Game.Shell;
 using Platform.Persistence;
 using Platform.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Save;
-using Game.Scenes;
+using Game.Scenes.MapParts;
 using Map;
 using Platform.Persistence;
 using Platform.Persistence.Json;

@@ -1,7 +1,7 @@
 using Game.Core;
 using Game.Meta;
 using Game.Save;
-using Game.Scenes;
+using Game.Scenes.Store.Comeback;
 using Game.Tests.Scenes;
 using Game.Tests.Shell;
 using Game.Tutorial;

@@ -1,5 +1,5 @@
 using DailyQuests.Views;
-using Game.Scenes;
+using Game.Scenes.Store.Quests;
 using Game.Tests.Scenes;
 using Platform.UI;
 using static DailyQuests.Model.EDailyQuestTarget;

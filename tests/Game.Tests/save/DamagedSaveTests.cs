@@ -2,6 +2,7 @@ using CsCheck;
 using Game.Core;
 using Game.Save;
 using Game.Scenes;
+using Game.Scenes.Common;
 using Game.Shell;
 using Game.Tests.Scenes;
 using Platform.Diagnostics;

@@ -1,7 +1,8 @@
 using Game.Constructions;
 using Game.Core;
 using Game.Save;
-using Game.Scenes;
+using Game.Scenes.Common;
+using Game.Scenes.Store.Fittings;
 using Game.Tests.Scenes;
 using Platform.Diagnostics;
 using Platform.Persistence;

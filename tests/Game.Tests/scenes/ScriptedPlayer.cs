@@ -1,7 +1,9 @@
 using System.Numerics;
 using Game.Constructions;
 using Game.Core;
-using Game.Scenes;
+using Game.Scenes.Common;
+using Game.Scenes.Store.Goods;
+using Game.Scenes.Store.Tutorial;
 using Game.Tutorial;
 using Platform.Input;
 using Platform.Scenes;

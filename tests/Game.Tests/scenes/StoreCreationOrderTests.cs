@@ -2,7 +2,7 @@ using System.Reflection;
 using Game.Constructions;
 using Game.Core;
 using Game.Save;
-using Game.Scenes;
+using Game.Scenes.Store.Staff;
 using Game.Staff;
 using Platform.Persistence;
 using Platform.Persistence.Json;

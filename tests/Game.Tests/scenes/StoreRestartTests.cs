@@ -1,6 +1,6 @@
 using Game.Core;
 using Game.Save;
-using Game.Scenes;
+using Game.Scenes.Store.Hud;
 using Game.Shell;
 using Platform.Persistence;
 using Platform.Scenes;

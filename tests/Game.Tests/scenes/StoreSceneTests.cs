@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Core;
 using Game.Creatures;
-using Game.Scenes;
+using Game.Scenes.Store.Shell;
 using General.Other;
 using Platform.Input;
 using Platform.Scenes;

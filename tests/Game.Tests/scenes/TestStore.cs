@@ -1,5 +1,6 @@
 using Game.Save;
 using Game.Scenes;
+using Game.Scenes.Store.Fittings;
 using Platform.Scenes;
 using Platform.Services;
 

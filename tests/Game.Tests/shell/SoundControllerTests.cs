@@ -1,4 +1,4 @@
-using Game.Scenes;
+using Game.Scenes.Common;
 using Game.Shell;
 using Platform.Audio;
 using Platform.Diagnostics;

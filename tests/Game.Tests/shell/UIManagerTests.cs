@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Core;
-using Game.Scenes;
+using Game.Scenes.Common;
 using Game.Shell;
 using Game.Tests.Creatures;
 using Platform.Audio;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Scenes;
+using Game.Scenes.Common;
 using Game.Shell;
 using General.Other;
 using Platform.Audio;

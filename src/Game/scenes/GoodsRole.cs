@@ -1,8 +1,0 @@
-namespace Game.Scenes;
-
-/// <summary>What a fitting whose storage is made with the goods does: racks hand goods out, the bin takes trash.</summary>
-public enum GoodsRole
-{
-    StockRack,
-    TrashBin,
-}

@@ -1,8 +1,0 @@
-namespace Game.Scenes;
-
-/// <summary>Which action of the offer system an offer's take button calls.</summary>
-public enum OfferKind
-{
-    Money,
-    Speed,
-}

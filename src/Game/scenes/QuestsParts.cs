@@ -1,6 +1,0 @@
-using DailyQuests.Views;
-
-namespace Game.Scenes;
-
-/// <summary>What <see cref="QuestsBuilder.Build"/> made; the scene binds the unlocker to the event that opens the quests.</summary>
-public sealed record QuestsParts(DailyQuestsWindow Window, DailyQuestsUnlocker Unlocker);

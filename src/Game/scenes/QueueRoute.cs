@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Game.Scenes;
-
-/// <summary>One cash queue of the route: the desk's fitting id and its spots, front first.</summary>
-public sealed record QueueRoute(string Desk, IReadOnlyList<Vector3> Spots);

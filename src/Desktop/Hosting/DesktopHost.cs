@@ -44,6 +44,7 @@ public sealed class DesktopHost : IDisposable
 
     public static int Run(DesktopOptions options)
     {
+        StartWarmup.Start();
         var failure = GameWindow.TryOpen(Title, options.Width, options.Height);
         if (failure is not null)
         {

@@ -7,7 +7,7 @@ namespace Game.Core;
 /// and takes create and destroy units in place, its one-unit transfers fly them in from the source.
 /// Every point of a storage hears every event and keeps to its own kind.
 /// </summary>
-public sealed class ItemPoint : Component
+public sealed class ItemPoint : Component, IReusable
 {
     private Storage? _connectedStorage;
     private ItemsView? _itemsView;

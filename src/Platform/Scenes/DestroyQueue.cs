@@ -42,7 +42,7 @@ internal sealed class DestroyQueue
             _world.Lifecycle.DestroyComponent(obj.Components[i]);
         obj.MarkDestroyed();
         if (keep is null) return;
-        keep.StopTweens(_world);
+        keep.Keep(_world);
         obj.Transform.DetachForDestroy();
         _world.RemoveRoot(obj);
         _world.KeepForReuse(keep);

@@ -9,9 +9,10 @@ public sealed class Template
     private readonly Func<World, SceneObject> _build;
 
     /// <param name="reusable">
-    /// Keep destroyed trees for the next instantiation. Only for trees of components without hooks whose
-    /// data nothing changes after the build (drawn shapes): the tree comes back with its build-time
-    /// placement and activity, new sequence numbers and the same creation callbacks, and no random draw.
+    /// Keep destroyed trees for the next instantiation. The tree comes back as the build left it (the
+    /// placement, activity and fields of its objects and components), numbered, indexed and created as a
+    /// fresh build, without running the build code (so a build that draws random numbers cannot be reusable).
+    /// Its components with hooks must be <see cref="IReusable"/>.
     /// </param>
     public Template(string name, Func<World, SceneObject> build, bool reusable = false)
     {

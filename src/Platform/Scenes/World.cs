@@ -173,7 +173,7 @@ public sealed class World
 
     private SceneObject? Revived(Template template)
     {
-        if (!template.IsReusable || !_keptTrees.TryGetValue(template, out var kept) || kept.Count == 0) return null;
+        if (!template.IsReusable || !_keptTrees.TryGetValue(template, out var kept) || kept.Count == 0 || !kept.Peek().IsReady(this)) return null;
         var tree = kept.Pop();
         tree.Revive(this);
         return tree.Root;

@@ -12,6 +12,32 @@ public class ReusableTreeTests : StrictLogTest
         protected internal override void OnUpdate() { }
     }
 
+    // Counts its frames into its fields and lists, and owns an object the runtime does not reach.
+    private sealed class Walker : Component, IReusable
+    {
+        private readonly List<int> _frames = new() { 0 };
+        private readonly Dictionary<string, int> _marks = new();
+        private int _builtOwned;
+
+        public int Speed { get; set; } = 1;
+        public int Updates { get; private set; }
+        public int[] Owned { get; } = new int[1];
+        public IReadOnlyList<int> Frames => _frames;
+        public IReadOnlyDictionary<string, int> Marks => _marks;
+
+        protected internal override void OnUpdate()
+        {
+            Updates++;
+            _frames.Add(Updates);
+            _marks[$"u{Updates}"] = Updates;
+            Owned[0] += Speed;
+        }
+
+        void IReusable.NoteBuiltState() => _builtOwned = Owned[0];
+
+        void IReusable.RestoreBuiltState() => Owned[0] = _builtOwned;
+    }
+
     // A root with one shape and a hidden, turned child with another: what a stacked unit looks like.
     private static Template Unit(bool reusable) => new("Unit", world =>
     {
@@ -105,7 +131,7 @@ public class ReusableTreeTests : StrictLogTest
         Assert.False(completed);
     }
 
-    public static TheoryData<string> Changes => new() { "child added", "child moved out", "component destroyed" };
+    public static TheoryData<string> Changes => new() { "component added", "child moved out", "child moved within", "component destroyed" };
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -117,8 +143,9 @@ public class ReusableTreeTests : StrictLogTest
         var look = unit.Transform.GetChild(0).Owner;
         switch (change)
         {
-            case "child added": unit.CreateChild("Extra"); break;
+            case "component added": look.AddComponent<Shape>(); break;
             case "child moved out": look.Transform.SetParent(null); break;
+            case "child moved within": unit.CreateChild("Extra"); look.Transform.SetParent(null); look.Transform.SetParent(unit.Transform); break;
             case "component destroyed": world.Destroy(look.Components[0]); world.Tick(0.02f); break;
         }
         world.Destroy(unit);
@@ -126,6 +153,77 @@ public class ReusableTreeTests : StrictLogTest
 
         Assert.Equal(0, world.KeptCount(template));
         Assert.NotSame(unit, world.Instantiate(template));
+    }
+
+    [Fact]
+    public void What_was_put_under_a_tree_in_play_is_destroyed_with_it_and_not_reused()
+    {
+        var world = NewWorld();
+        var template = Unit(reusable: true);
+        var unit = world.Instantiate(template);
+        var carried = unit.Transform.GetChild(0).Owner.CreateChild("Carried");
+        world.Destroy(unit);
+        world.Tick(0.02f);
+
+        var again = world.Instantiate(template);
+        Assert.Same(unit, again);
+        Assert.False(carried.IsAlive);
+        Assert.Equal(0, again.Transform.GetChild(0).ChildCount);
+        Assert.Equal(1, again.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_reused_component_has_its_fields_lists_and_owned_state_as_built_and_runs_again()
+    {
+        var world = NewWorld();
+        var template = new Template("Walker", w =>
+        {
+            var root = w.CreateObject("Walker");
+            root.AddComponent(new Walker { Speed = 3 });
+            return root;
+        }, reusable: true);
+        var walker = world.Instantiate(template).RequireComponent<Walker>();
+        world.StepFrames(4, 0.02f);
+        walker.Speed = 7;
+        walker.Enabled = false;
+        world.Destroy(walker.SceneObject);
+        world.Tick(0.02f);
+        Assert.NotSame(walker, world.Instantiate(template).RequireComponent<Walker>()); // the update list still holds it
+        world.Tick(0.02f);
+
+        var again = world.Instantiate(template).RequireComponent<Walker>();
+        Assert.Same(walker, again);
+        Assert.True(again.Enabled);
+        Assert.Equal((3, 0, 0), (again.Speed, again.Updates, again.Owned[0]));
+        Assert.Equal(new[] { 0 }, again.Frames);
+        Assert.Empty(again.Marks);
+        world.StepFrames(2, 0.02f);
+        Assert.Equal((2, 6), (again.Updates, again.Owned[0]));
+    }
+
+    [Fact]
+    public void A_kept_tree_with_a_collider_waits_for_a_physics_step()
+    {
+        var world = NewWorld();
+        var template = new Template("Solid", w =>
+        {
+            var root = w.CreateObject("Solid");
+            root.AddComponent<Platform.Physics.BoxCollider>();
+            return root;
+        }, reusable: true);
+        var solid = world.Instantiate(template);
+        world.Tick(0.05f);
+        var steps = world.Physics.StepCount;
+        world.Destroy(solid);
+        world.Tick(0.001f);
+        Assert.Equal(steps, world.Physics.StepCount); // destroyed, and no step since
+
+        var early = world.Instantiate(template);
+        world.Tick(0.05f);
+        var late = world.Instantiate(template);
+
+        Assert.NotSame(solid, early);
+        Assert.Same(solid, late);
     }
 
     [Fact]
@@ -140,7 +238,7 @@ public class ReusableTreeTests : StrictLogTest
         }, reusable: true);
 
         var ex = Assert.Throws<TemplateException>(() => world.Instantiate(template));
-        Assert.Contains("has hooks", ex.InnerException!.Message);
+        Assert.Contains("is not IReusable", ex.InnerException!.Message);
         Assert.Empty(world.Roots);
     }
 }

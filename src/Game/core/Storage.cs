@@ -253,6 +253,7 @@ public sealed class Storage : Component, IReusable
     private void RestoreSaved()
     {
         _restoreRan = true;
+        if (SaveStorage?.Saves is null) return; // most storages (every customer's) have nothing saved
         var isPlayer = IdSave == PlayerIdSave;
         foreach (var (kind, amount) in RecordsToRestore(warn: true))
         {

@@ -12,7 +12,8 @@ public sealed class Template
     /// Keep destroyed trees for the next instantiation. The tree comes back as the build left it (the
     /// placement, activity and fields of its objects and components), numbered, indexed and created as a
     /// fresh build, without running the build code (so a build that draws random numbers cannot be reusable).
-    /// Its components with hooks must be <see cref="IReusable"/>.
+    /// Its components with hooks must be <see cref="IReusable"/>. The tweens bound to its objects stop when
+    /// it is kept; a tween inside a sequence, or bound to nothing, would go on moving the reused tree.
     /// </param>
     public Template(string name, Func<World, SceneObject> build, bool reusable = false)
     {

@@ -24,7 +24,8 @@ public sealed class World
     private readonly List<SceneObject> _roots = new();
     private readonly LoopSynchronizationContext _syncContext;
     private readonly FrameLoop _frameLoop;
-    private readonly Dictionary<Template, Stack<ReusableTree>> _keptTrees = new();
+    // Oldest first: the longest kept is the first ready to be handed out again.
+    private readonly Dictionary<Template, Queue<ReusableTree>> _keptTrees = new();
     private long _sequence;
     private bool _paused;
     private bool _focused = true;
@@ -134,8 +135,8 @@ public sealed class World
 
     internal void KeepForReuse(ReusableTree tree)
     {
-        if (!_keptTrees.TryGetValue(tree.Template, out var kept)) _keptTrees.Add(tree.Template, kept = new Stack<ReusableTree>());
-        kept.Push(tree);
+        if (!_keptTrees.TryGetValue(tree.Template, out var kept)) _keptTrees.Add(tree.Template, kept = new Queue<ReusableTree>());
+        kept.Enqueue(tree);
     }
 
     /// <summary>How many destroyed trees of <paramref name="template"/> wait to be reused.</summary>
@@ -174,7 +175,7 @@ public sealed class World
     private SceneObject? Revived(Template template)
     {
         if (!template.IsReusable || !_keptTrees.TryGetValue(template, out var kept) || kept.Count == 0 || !kept.Peek().IsReady(this)) return null;
-        var tree = kept.Pop();
+        var tree = kept.Dequeue();
         tree.Revive(this);
         return tree.Root;
     }

@@ -202,6 +202,30 @@ public class ReusableTreeTests : StrictLogTest
     }
 
     [Fact]
+    public void A_tree_made_right_after_one_was_destroyed_every_frame_takes_the_longest_kept_so_few_are_ever_made()
+    {
+        var world = NewWorld();
+        var template = new Template("Walker", w =>
+        {
+            var root = w.CreateObject("Walker");
+            root.AddComponent<Walker>();
+            return root;
+        }, reusable: true);
+        var made = new HashSet<SceneObject>();
+        var current = world.Instantiate(template);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            world.Destroy(current);
+            world.Tick(0.02f);
+            current = world.Instantiate(template); // before the update list has let go of the one just destroyed
+            made.Add(current);
+        }
+
+        Assert.Equal(2, made.Count);
+        Assert.Equal(1, world.KeptCount(template));
+    }
+
+    [Fact]
     public void A_kept_tree_with_a_collider_waits_for_a_physics_step()
     {
         var world = NewWorld();

@@ -7,7 +7,7 @@ namespace Game.Constructions;
 /// upgraded one once its kind is upgraded (at start already, or when the upgrade is bought). It activates
 /// only its pick and never touches the other looks, so every look is authored inactive.
 /// </summary>
-public class SkinChanger : Component
+public class SkinChanger : Component, IReusable
 {
     private readonly Action<Skin> _updateSkins;
     private int _selectedSkinId = -1;

@@ -19,8 +19,8 @@ public sealed class SkinController : Component
     /// <summary>Raised with the kind that has just been upgraded.</summary>
     public static event Action<Skin>? DataChanged
     {
-        add => Flags.DataChanged += value;
-        remove => Flags.DataChanged -= value;
+        add => Flags.Listen(value);
+        remove => Flags.StopListening(value);
     }
 
     private static SkinFlags Flags => GameProcess.Current.SkinFlags;
@@ -37,18 +37,18 @@ public sealed class SkinController : Component
     public void UpgradeStockBasketball()
     {
         Flags.IsBasketBallSkins = true;
-        Flags.DataChanged?.Invoke(Skin.ball);
+        Flags.Raise(Skin.ball);
     }
 
     public void UpgradeStockSneakers()
     {
         Flags.IsSneakersSkins = true;
-        Flags.DataChanged?.Invoke(Skin.foot);
+        Flags.Raise(Skin.foot);
     }
 
     public void UpgradeBasketballJersey()
     {
         Flags.IsBasketballJerseySkins = true;
-        Flags.DataChanged?.Invoke(Skin.body);
+        Flags.Raise(Skin.body);
     }
 }

@@ -7,11 +7,22 @@ namespace Game.Core;
 /// and takes create and destroy units in place, its one-unit transfers fly them in from the source.
 /// Every point of a storage hears every event and keeps to its own kind.
 /// </summary>
-public sealed class ItemPoint : Component
+public sealed class ItemPoint : Component, IReusable
 {
     private Storage? _connectedStorage;
     private ItemsView? _itemsView;
     private ItemId? _itemId;
+    // Made once: a point enabled again (a customer coming back) subscribes without making new ones.
+    private readonly Action<Item, int> _onAdded;
+    private readonly Action<Item, int> _onTaked;
+    private readonly Action<Item, int, Storage> _onTransfered;
+
+    public ItemPoint()
+    {
+        _onAdded = OnAdded;
+        _onTaked = OnTaked;
+        _onTransfered = OnTransfered;
+    }
 
     /// <summary>Scene data: the view that stacks this kind's units.</summary>
     public ItemsView ItemsView
@@ -53,18 +64,18 @@ public sealed class ItemPoint : Component
     {
         var storage = _connectedStorage;
         if (storage is null) return;
-        storage.Added += OnAdded;
-        storage.Taked += OnTaked;
-        storage.WillTransfer += OnTransfered;
+        storage.Added += _onAdded;
+        storage.Taked += _onTaked;
+        storage.WillTransfer += _onTransfered;
     }
 
     protected override void OnDisabled()
     {
         var storage = _connectedStorage;
         if (storage is null) return;
-        storage.Added -= OnAdded;
-        storage.Taked -= OnTaked;
-        storage.WillTransfer -= OnTransfered;
+        storage.Added -= _onAdded;
+        storage.Taked -= _onTaked;
+        storage.WillTransfer -= _onTransfered;
     }
 
     private bool IsMine(Item item) => ReferenceEquals(item.Configuration.Id, _itemId);

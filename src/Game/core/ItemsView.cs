@@ -11,7 +11,7 @@ namespace Game.Core;
 /// vanish in place are made and destroyed on the spot; a transferred unit is not remade but jumps over
 /// from the source's stack, with a paced move sound and a landing sound. It counts objects, never amounts.
 /// </summary>
-public sealed class ItemsView : Component
+public sealed class ItemsView : Component, IReusable
 {
     private const float AudioPlayMinimalDelta = 0.15f;
     private const float JumpPower = 4f;
@@ -28,6 +28,7 @@ public sealed class ItemsView : Component
     private int _unshown;
     private Template? _unshownTemplate;
     private TopFirst? _stacked;
+    private Action? _builtListeners;
 
     /// <summary>Scene data: the height of one unit in a column.</summary>
     public float OffsetItems { get; set; } = 0.25f;
@@ -115,6 +116,10 @@ public sealed class ItemsView : Component
     {
         if (StartSpawnPoints.Count == 0) StartSpawnPoints.Add(Transform);
     }
+
+    void IReusable.NoteBuiltState() => _builtListeners = EndTransferAnimation.Listeners;
+
+    void IReusable.RestoreBuiltState() => EndTransferAnimation.Listeners = _builtListeners;
 
     private void FlyIn(Item item, Storage from)
     {

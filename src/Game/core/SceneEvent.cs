@@ -12,4 +12,11 @@ public sealed class SceneEvent
     public void RemoveAllListeners() => _listeners = null;
 
     public void Invoke() => _listeners?.Invoke();
+
+    // What a reused owner notes when built and puts back.
+    internal Action? Listeners
+    {
+        get => _listeners;
+        set => _listeners = value;
+    }
 }

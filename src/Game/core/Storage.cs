@@ -9,7 +9,7 @@ namespace Game.Core;
 /// The container of goods and money of every creature, shelf, rack, desk, pile, room and bin. Its add,
 /// take and one-unit transfer rules are the carrying rules of the whole game.
 /// </summary>
-public sealed class Storage : Component
+public sealed class Storage : Component, IReusable
 {
     /// <summary>The identifier of the player's inventory among saved storages.</summary>
     public const string PlayerIdSave = "player";
@@ -22,6 +22,9 @@ public sealed class Storage : Component
     private readonly List<(string Kind, int Amount)> _waiting = new();
     private readonly List<ItemPoint> _actionPoints = new();
     private bool _restoreRan;
+    // Noted when a reusable tree holding this storage is built: its entries' amounts and listeners, its events' listeners.
+    private (int Amount, Action? Changed)[] _builtEntries = Array.Empty<(int, Action?)>();
+    private (Action? MaxedOut, Action? ThereIsAPlace) _builtListeners;
 
     /// <summary>Scene data: its direct children carry the storage's view points, one per kind shown.</summary>
     public Transform? ParentActionPoints { get; set; }
@@ -231,9 +234,26 @@ public sealed class Storage : Component
 
     protected override void OnStarted() => RestoreSaved();
 
+    void IReusable.NoteBuiltState()
+    {
+        _builtEntries = PossibleItems.Select(item => (item.CurrentAmount.Value, item.CurrentAmount.OnValueChanged)).ToArray();
+        _builtListeners = (MaxedOut.Listeners, ThereIsAPlace.Listeners);
+    }
+
+    void IReusable.RestoreBuiltState()
+    {
+        for (var i = 0; i < _builtEntries.Length; i++)
+        {
+            var amount = PossibleItems[i].CurrentAmount;
+            (amount.Value, amount.OnValueChanged) = _builtEntries[i];
+        }
+        (MaxedOut.Listeners, ThereIsAPlace.Listeners) = _builtListeners;
+    }
+
     private void RestoreSaved()
     {
         _restoreRan = true;
+        if (SaveStorage?.Saves is null) return; // most storages (every customer's) have nothing saved
         var isPlayer = IdSave == PlayerIdSave;
         foreach (var (kind, amount) in RecordsToRestore(warn: true))
         {

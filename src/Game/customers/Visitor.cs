@@ -16,7 +16,7 @@ namespace Game.Customers;
 /// has paid. The whole behaviour is one per-frame update over a few flags and one timer; customers meet
 /// only through the busy flags of the waypoints and the shelves' waiting-buyer counts.
 /// </summary>
-public sealed class Visitor : Creature, Game.Interactions.ICheckoutCustomer
+public sealed class Visitor : Creature, Game.Interactions.ICheckoutCustomer, IReusable
 {
     private const float AtTargetSquared = 1e-10f;
     private const float NearTargetSquared = 0.25f;

@@ -10,7 +10,7 @@ namespace Platform.Navigation;
 /// on the destination (or on the nearest point it can reach). It keeps its own height. Without a walk
 /// grid in the scene it walks straight to the destination.
 /// </summary>
-public sealed class WalkAgent : Component, IBody
+public sealed class WalkAgent : Component, IBody, IReusable
 {
     private readonly List<Vector3> _path = new();
     private int _next;

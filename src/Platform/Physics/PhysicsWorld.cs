@@ -57,9 +57,13 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>Fixed steps run so far; a kept collider is reused only once a step has let go of it.</summary>
+    internal long StepCount { get; private set; }
+
     /// <summary>One fixed step: dynamic bodies move, shapes follow their transforms, then trigger contacts are delivered.</summary>
     internal void Step(float dt)
     {
+        StepCount++;
         SyncStatics();
         for (var i = 0; i < _dynamics.Count; i++) _dynamics[i].Step(dt, this);
         for (var i = 0; i < _colliders.Count; i++)

@@ -89,6 +89,16 @@ public abstract class Component
         Hooks = ComponentHooks.For(GetType());
     }
 
+    // Back to the state of a component just attached, under a new sequence number, for a reused tree.
+    internal void Renew(long sequence, bool enabled)
+    {
+        Sequence = sequence;
+        _enabled = enabled;
+        _lifetime = null;
+        IsCreated = IsStarted = IsStartPending = IsEnabledCalled = IsIndexed = IsInActiveIndex = false;
+        IsDestroyed = false;
+    }
+
     internal void CancelLifetime()
     {
         if (_lifetime is null) return;

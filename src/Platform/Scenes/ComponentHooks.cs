@@ -16,6 +16,9 @@ internal sealed class ComponentHooks
     public bool Pause { get; private init; }
     public bool Focus { get; private init; }
 
+    /// <summary>Overrides no hook at all: nothing it does depends on when it was created or destroyed.</summary>
+    public bool Passive { get; private init; }
+
     public static ComponentHooks For(Type type) => Cache.GetOrAdd(type, Build);
 
     private static ComponentHooks Build(Type type) => new()
@@ -27,6 +30,15 @@ internal sealed class ComponentHooks
         Triggers = Overrides(type, nameof(Component.OnTriggerEnter)) || Overrides(type, nameof(Component.OnTriggerStay)) || Overrides(type, nameof(Component.OnTriggerExit)),
         Pause = Overrides(type, nameof(Component.OnApplicationPause)),
         Focus = Overrides(type, nameof(Component.OnApplicationFocus)),
+        Passive = !AllHooks.Any(hook => Overrides(type, hook)),
+    };
+
+    private static readonly string[] AllHooks =
+    {
+        nameof(Component.OnCreated), nameof(Component.OnEnabled), nameof(Component.OnStarted), nameof(Component.OnUpdate),
+        nameof(Component.OnLateUpdate), nameof(Component.OnPhysicsStep), nameof(Component.OnTriggerEnter),
+        nameof(Component.OnTriggerStay), nameof(Component.OnTriggerExit), nameof(Component.OnDisabled),
+        nameof(Component.OnDestroyed), nameof(Component.OnApplicationPause), nameof(Component.OnApplicationFocus),
     };
 
     private static bool Overrides(Type type, string method)

@@ -31,13 +31,21 @@ internal sealed class DestroyQueue
         _world.RemoveRoot(obj);
     }
 
+    // A whole tree of a reusable template goes through the same callbacks, then out of the hierarchy and
+    // into its template's keeping; it stays dead, as any destroyed object, until it is handed out again.
     private void DestroyRecursive(SceneObject obj)
     {
+        var keep = obj.Reusable is { } tree && tree.IsWhole() ? tree : null;
         for (var i = obj.Transform.ChildCount - 1; i >= 0; i--)
             DestroyRecursive(obj.Transform.GetChild(i).Owner);
         for (var i = obj.Components.Count - 1; i >= 0; i--)
             _world.Lifecycle.DestroyComponent(obj.Components[i]);
         obj.MarkDestroyed();
+        if (keep is null) return;
+        keep.Keep(_world);
+        obj.Transform.DetachForDestroy();
+        _world.RemoveRoot(obj);
+        _world.KeepForReuse(keep);
     }
 
     /// <summary>Destroys what was marked, and what the destroyed hooks mark in turn.</summary>

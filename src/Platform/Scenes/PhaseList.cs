@@ -12,6 +12,9 @@ internal sealed class PhaseList
 
     public int Count => _items.Count;
 
+    /// <summary>How many times the list was prepared: once it has been since a destruction, it holds nothing destroyed then.</summary>
+    public long Prepared { get; private set; }
+
     public void Add(Component c) => _incoming.Add(c);
 
     public void MarkDead() => _hasDead = true;
@@ -19,6 +22,7 @@ internal sealed class PhaseList
     /// <summary>Brings additions in and drops destroyed entries; call before a pass.</summary>
     public void Prepare()
     {
+        Prepared++;
         if (_hasDead)
         {
             _items.RemoveAll(static c => c.IsDestroyed);

@@ -40,7 +40,10 @@ public sealed class SceneObject
 
     public bool IsDestroyPending { get; internal set; }
 
-    internal long Sequence { get; }
+    internal long Sequence { get; private set; }
+
+    /// <summary>Set on the root of a tree from a reusable template: what it was built as.</summary>
+    internal ReusableTree? Reusable { get; set; }
 
     // The physics' look-up of the nearest body above this object, kept for one pass over the colliders.
     internal int BodyPass { get; set; }
@@ -205,6 +208,24 @@ public sealed class SceneObject
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
     internal void MarkDestroyed() => IsAlive = false;
+
+    // A kept object back in play with its build-time state; the tree recomputes the chain activity after.
+    internal void Revive(long sequence, string name, string tag, int layer, bool activeSelf)
+    {
+        Sequence = sequence;
+        IsAlive = true;
+        IsDestroyPending = false;
+        Name = name;
+        Tag = tag;
+        Layer = layer;
+        _activeSelf = activeSelf;
+        BodyPass = 0;
+        BodyOwner = null;
+        BodyFound = null;
+    }
+
+    internal void SetChainActivity() =>
+        _activeInChain = _activeSelf && (Transform.Parent is null || Transform.Parent.Owner._activeInChain);
 
     internal void OnParentChanged(bool wasActiveInHierarchy)
     {

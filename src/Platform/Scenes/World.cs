@@ -24,6 +24,8 @@ public sealed class World
     private readonly List<SceneObject> _roots = new();
     private readonly LoopSynchronizationContext _syncContext;
     private readonly FrameLoop _frameLoop;
+    // Oldest first: the longest kept is the first ready to be handed out again.
+    private readonly Dictionary<Template, Queue<ReusableTree>> _keptTrees = new();
     private long _sequence;
     private bool _paused;
     private bool _focused = true;
@@ -127,6 +129,19 @@ public sealed class World
 
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
 
+    internal void AddRevivedRoot(SceneObject obj) => _roots.Add(obj);
+
+    internal void RaiseRevivedChild(SceneObject obj) => HierarchyChanged?.Invoke(obj);
+
+    internal void KeepForReuse(ReusableTree tree)
+    {
+        if (!_keptTrees.TryGetValue(tree.Template, out var kept)) _keptTrees.Add(tree.Template, kept = new Queue<ReusableTree>());
+        kept.Enqueue(tree);
+    }
+
+    /// <summary>How many destroyed trees of <paramref name="template"/> wait to be reused.</summary>
+    public int KeptCount(Template template) => _keptTrees.TryGetValue(template, out var kept) ? kept.Count : 0;
+
     internal void RaiseHierarchyChanged(SceneObject obj)
     {
         RootChanged(obj);
@@ -146,26 +161,42 @@ public sealed class World
         Lifecycle.BeginBuild();
         try
         {
-            try
-            {
-                root = template.Build(this);
-            }
-            catch (Exception ex)
-            {
-                DiscardPartialBuild(rootsBefore);
-                throw new TemplateException(template.Name, ex);
-            }
-            if (root is null)
-            {
-                DiscardPartialBuild(rootsBefore);
-                throw new TemplateException(template.Name, new InvalidOperationException("The template built no object."));
-            }
+            root = Revived(template) ?? Built(template, rootsBefore);
             if (parent is not null) root.Transform.SetParent(parent.Transform, keepWorld: false);
             root.Transform.SetPositionAndRotation(position, rotation);
         }
         finally
         {
             Lifecycle.EndBuild();
+        }
+        return root;
+    }
+
+    private SceneObject? Revived(Template template)
+    {
+        if (!template.IsReusable || !_keptTrees.TryGetValue(template, out var kept) || kept.Count == 0 || !kept.Peek().IsReady(this)) return null;
+        var tree = kept.Dequeue();
+        tree.Revive(this);
+        return tree.Root;
+    }
+
+    private SceneObject Built(Template template, int rootsBefore)
+    {
+        SceneObject? root;
+        try
+        {
+            root = template.Build(this);
+            if (root is not null && template.IsReusable) ReusableTree.Record(template, root);
+        }
+        catch (Exception ex)
+        {
+            DiscardPartialBuild(rootsBefore);
+            throw new TemplateException(template.Name, ex);
+        }
+        if (root is null)
+        {
+            DiscardPartialBuild(rootsBefore);
+            throw new TemplateException(template.Name, new InvalidOperationException("The template built no object."));
         }
         return root;
     }

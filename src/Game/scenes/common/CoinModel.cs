@@ -17,5 +17,5 @@ public static class CoinModel
         face.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         SceneShapes.Add(face, ShapeKind.Cylinder, Size, Vector3.Zero, Colour, isStatic: false);
         return root;
-    });
+    }, reusable: true);
 }

@@ -9,7 +9,7 @@ namespace Game.Scenes.Common;
 /// The unit templates of the goods kinds (money has its coin): one object as the stacks make them. The root
 /// keeps no rotation of its own (a stack sets it from its column); what is turned is a child. Balls,
 /// sneakers and jerseys carry their looks, all authored hidden, and a changer that shows one: an ordinary
-/// look, or an upgraded one once the kind's upgrade is bought.
+/// look, or an upgraded one once the kind's upgrade is bought. Units come and go all day: every kind's are reused.
 /// </summary>
 public static class GoodsUnits
 {
@@ -23,11 +23,11 @@ public static class GoodsUnits
     public static readonly Rgba BoxColour = Rgba.FromHex("#C89B63");
     public static readonly Rgba TrashColour = Rgba.FromHex("#4B5320");
 
-    public static readonly Template Basketball = new("Basketball Unit", Ball);
-    public static readonly Template Sneakers = new("Sneakers Unit", Shoes);
-    public static readonly Template BasketballJersey = new("Jersey Unit", Jersey);
-    public static readonly Template Box = new("Box Unit", w => Solid(w, "Box", ShapeKind.Box, new Vector3(0.28f, 0.22f, 0.28f), BoxColour));
-    public static readonly Template Trash = new("Trash Unit", w => Solid(w, "Trash", ShapeKind.Sphere, new Vector3(0.26f, 0.2f, 0.26f), TrashColour));
+    public static readonly Template Basketball = new("Basketball Unit", Ball, reusable: true);
+    public static readonly Template Sneakers = new("Sneakers Unit", Shoes, reusable: true);
+    public static readonly Template BasketballJersey = new("Jersey Unit", Jersey, reusable: true);
+    public static readonly Template Box = new("Box Unit", w => Solid(w, "Box", ShapeKind.Box, new Vector3(0.28f, 0.22f, 0.28f), BoxColour), reusable: true);
+    public static readonly Template Trash = new("Trash Unit", w => Solid(w, "Trash", ShapeKind.Sphere, new Vector3(0.26f, 0.2f, 0.26f), TrashColour), reusable: true);
 
     private static SceneObject Ball(World world)
     {

@@ -15,7 +15,7 @@ namespace Game.Scenes.Store.Customers;
 /// <summary>
 /// The ordinary and the valuable customer: a creature walking by its agent, its model in parts from
 /// <see cref="CustomerLooks"/>, a body the zones see, an inventory of goods and boxes carried in view in front
-/// of it, and the sign it shows while waiting for a booth.
+/// of it, and the sign it shows while waiting for a booth. A customer that walked out is kept and comes in again.
 /// </summary>
 public static class CustomerTemplates
 {
@@ -65,7 +65,7 @@ public static class CustomerTemplates
                 Interactor = obj.AddComponent<Interactor>(),
             });
             return obj;
-        });
+        }, reusable: true);
     }
 
     private static SceneObject[] Parts(SceneObject model, string prefix, int count) =>

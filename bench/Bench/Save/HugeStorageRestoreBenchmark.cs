@@ -1,12 +1,6 @@
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
-using Game.Core;
 using Game.Save;
-using Game.Scenes;
-using Platform.Diagnostics;
-using Platform.Persistence;
-using Platform.Scenes;
-using Platform.Services;
 
 namespace Bench.Save;
 
@@ -17,12 +11,8 @@ namespace Bench.Save;
 /// </summary>
 public class HugeStorageRestoreBenchmark
 {
-    private const string Fixture = "restore-full-store.json";
-
-    private readonly MemorySettingsStore _disk = new();
-    private readonly MemoryLog _log = new();
+    private readonly StoreFromSave _store = new();
     private string _text = "";
-    private World _world = null!;
 
     [Params(100_000, int.MaxValue)]
     public int Amount { get; set; }
@@ -30,15 +20,10 @@ public class HugeStorageRestoreBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        JsonNode save;
-        using (var stream = typeof(HugeStorageRestoreBenchmark).Assembly.GetManifestResourceStream(Fixture)
-            ?? throw new InvalidOperationException($"The benchmark assembly has no resource '{Fixture}'."))
-            save = JsonNode.Parse(JsonNode.Parse(stream)!["strings"]!["save_data"]!.GetValue<string>())!;
+        var save = JsonNode.Parse(StoreFromSave.FixtureText())!;
         var desk = save["Storages"]!.AsArray().First(s => (string?)s!["IdSave"] == "cash_desk_1")!;
         desk["Saves"]!.AsArray().First(s => (string?)s!["ItemId"] == "basketball")!["CurrentAmount"] = Amount;
         _text = save.ToJsonString();
-        _world = new World(new PlatformServices { Settings = _disk, Log = _log });
-        GameSetup.Register(_world);
         Run();
         Check();
         SteadyState.Reach(Run, seconds: 3);
@@ -46,18 +31,12 @@ public class HugeStorageRestoreBenchmark
 
     [Benchmark(Description = "Save: the store loaded from a full store's save whose first desk holds a huge amount, first frame included")]
     [Goal(Microseconds = 5000)]
-    public void Run()
-    {
-        GameProcess.Current = new() { IsPlayingQueue = true };
-        _disk.SetString("save_data", _text);
-        _world.LoadSceneNow(GameSetup.StartScene);
-        _world.Tick(1f / 59f);
-    }
+    public void Run() => _store.Open(_text);
 
     // The desk must hold the whole amount, and the next save must write it back unchanged.
     private void Check()
     {
-        if (_log.Messages(LogLevel.Error).FirstOrDefault() is { } error) throw new InvalidOperationException("The restore logged an error: " + error);
+        _store.ThrowOnError();
         var save = SaveManager.Instance ?? throw new InvalidOperationException("No save manager in the store.");
         var desk = save.storages.First(s => s.IdSave == "cash_desk_1");
         var held = desk.GetItem("basketball")!.CurrentAmount.Value;

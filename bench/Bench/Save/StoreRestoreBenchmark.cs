@@ -1,13 +1,7 @@
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Game.Constructions;
 using Game.Core;
 using Game.Save;
-using Game.Scenes;
-using Platform.Diagnostics;
-using Platform.Persistence;
-using Platform.Scenes;
-using Platform.Services;
 
 namespace Bench.Save;
 
@@ -20,21 +14,13 @@ namespace Bench.Save;
 /// </summary>
 public class StoreRestoreBenchmark
 {
-    private const string Fixture = "restore-full-store.json";
-
-    private readonly MemorySettingsStore _disk = new();
-    private readonly MemoryLog _log = new();
+    private readonly StoreFromSave _store = new();
     private string _text = "";
-    private World _world = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        using (var stream = typeof(StoreRestoreBenchmark).Assembly.GetManifestResourceStream(Fixture)
-            ?? throw new InvalidOperationException($"The benchmark assembly has no resource '{Fixture}'."))
-            _text = JsonNode.Parse(stream)!["strings"]!["save_data"]!.GetValue<string>();
-        _world = new World(new PlatformServices { Settings = _disk, Log = _log });
-        GameSetup.Register(_world);
+        _text = StoreFromSave.FixtureText();
         Run();
         Check();
         SteadyState.Reach(Run, seconds: 3);
@@ -42,20 +28,12 @@ public class StoreRestoreBenchmark
 
     [Benchmark(Description = "Save: the store scene loaded from a full store's save, first frame included")]
     [Goal(Microseconds = 5000)]
-    public void Run()
-    {
-        // A start of the game. Its camera tour of the racks' upgrade spots is taken as already playing:
-        // a tour outlives its scene by seconds of game time, so runs faster than that would pile them up.
-        GameProcess.Current = new() { IsPlayingQueue = true };
-        _disk.SetString("save_data", _text);
-        _world.LoadSceneNow(GameSetup.StartScene);
-        _world.Tick(1f / 59f);
-    }
+    public void Run() => _store.Open(_text);
 
     // The run must be a whole restore, not a store that fell back to a new game.
     private void Check()
     {
-        if (_log.Messages(LogLevel.Error).FirstOrDefault() is { } error) throw new InvalidOperationException("The restore logged an error: " + error);
+        _store.ThrowOnError();
         var save = SaveManager.Instance ?? throw new InvalidOperationException("No save manager in the store.");
         var built = save.constructions.Count(c => c.ConstructionSave.IsOpened);
         var held = save.storages.Sum(s => s.AmountItems());

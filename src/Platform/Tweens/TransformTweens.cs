@@ -41,6 +41,25 @@ public static class TransformTweens
     public static Tween JumpTo(this Transform transform, Vector3 end, float power, int jumps, float duration, bool local = false) =>
         Start(transform, new JumpTween(transform, end, power, jumps, duration, local));
 
+    /// <summary>
+    /// Like <see cref="JumpTo"/>, then <paramref name="onComplete"/> with the transform's object; no handle
+    /// is given, so the tween is reused once it is over.
+    /// </summary>
+    public static void PlayJumpTo(this Transform transform, Vector3 end, float power, int jumps, float duration, bool local, Action<SceneObject> onComplete)
+    {
+        transform.Owner.ThrowIfDestroyed();
+        var runner = transform.Owner.World.Tweens;
+        runner.Add(runner.KeptJump(transform, end, power, jumps, duration, local)).SetOnCompleteTarget(onComplete);
+    }
+
+    /// <summary>Like <see cref="LocalRotateTo(Transform, Quaternion, float)"/>; no handle is given, so the tween is reused once it is over.</summary>
+    public static void PlayLocalRotateTo(this Transform transform, Quaternion to, float duration)
+    {
+        transform.Owner.ThrowIfDestroyed();
+        var runner = transform.Owner.World.Tweens;
+        runner.Add(runner.KeptTurn(transform, to, duration));
+    }
+
     /// <summary>Kills the running tweens bound to this transform's object; returns how many.</summary>
     public static int KillTweens(this Transform transform, bool complete = false) =>
         transform.Owner.World.Tweens.Kill(transform.Owner, complete);

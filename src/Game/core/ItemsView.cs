@@ -140,7 +140,7 @@ public sealed class ItemsView : Component, IReusable
         var height = OffsetItems * column.ChildCount;
         PlayMoveSound(item);
 
-        if (!visible) t.ScaleTo(0f, ShrinkDuration).SetDelay(ShrinkDelay);
+        if (!visible) t.PlayScaleTo(0f, ShrinkDuration, ShrinkDelay);
         t.PlayLocalRotateTo(Quaternion.Identity, JumpDuration);
         t.PlayJumpTo(new Vector3(0f, height, 0f), JumpPower, 1, JumpDuration, local: true,
             visible ? _landShown ??= unit => Land(unit, true) : _landUnseen ??= unit => Land(unit, false));

@@ -19,6 +19,7 @@ public sealed class TweenRunner
     // Kept tweens that have dropped out, ready to start over.
     private readonly Stack<JumpTween> _keptJumps = new();
     private readonly Stack<LocalRotationTween> _keptTurns = new();
+    private readonly Stack<TransformVectorTween> _keptVectors = new();
 
     internal TweenRunner(World world) => _world = world;
 
@@ -77,10 +78,18 @@ public sealed class TweenRunner
         return turn;
     }
 
+    internal TransformVectorTween KeptVector(Transform transform, VectorProperty property, Vector3 to, float duration)
+    {
+        if (!_keptVectors.TryPop(out var vector)) return new TransformVectorTween(transform, property, to, duration) { IsKept = true };
+        vector.Reuse(transform, property, to, duration);
+        return vector;
+    }
+
     private void Keep(Tween t)
     {
         if (t is JumpTween jump) _keptJumps.Push(jump);
         else if (t is LocalRotationTween turn) _keptTurns.Push(turn);
+        else if (t is TransformVectorTween vector) _keptVectors.Push(vector);
     }
 
     private static bool IsRunHere(Tween t) => t.IsActive && t.ParentSequence is null;

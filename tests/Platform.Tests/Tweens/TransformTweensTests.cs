@@ -128,4 +128,22 @@ public class TransformTweensTests : StrictLogTest
         var expected = Quaternion.CreateFromYawPitchRoll(0.5f, 0f, 0f);
         Assert.True(Quaternion.Dot(expected, a.Transform.LocalRotation) > 0.9999f);
     }
+
+    [Fact]
+    public void A_played_shrink_waits_its_delay_and_a_played_eased_jump_follows_its_ease()
+    {
+        var world = NewWorld();
+        var a = world.CreateObject("a").Transform;
+        var landed = new List<SceneObject>();
+        a.PlayScaleTo(0f, 0.2f, 0.2f);
+        a.PlayJumpTo(new Vector3(10, 0, 0), 0f, 1, 1f, local: false, Ease.Linear, landed.Add);
+        world.StepFrames(2, 0.1f);
+        Assert.Equal(Vector3.One, a.LocalScale);
+        Assert.Equal(2f, a.Position.X, 3);
+        world.StepFrames(1, 0.1f);
+        Assert.Equal(0.25f, a.LocalScale.X, 3); // halfway, eased out
+        world.StepFrames(7, 0.1f);
+        Assert.Equal(Vector3.Zero, a.LocalScale);
+        Assert.Equal(new[] { a.Owner }, landed);
+    }
 }

@@ -55,12 +55,11 @@ public sealed class Car : Component
     private void ThrowUnit(CarItem lane)
     {
         var unit = World.Instantiate(lane.Prefab, lane.StartPoint.Position, Quaternion.Identity);
-        unit.Transform.JumpTo(lane.EndPoint.Position, CarItem.JumpPower, CarItem.NumJumps, CarItem.JumpDurationAnimation)
-            .SetEase(CarItem.JumpEase)
-            .OnComplete(() =>
+        unit.Transform.PlayJumpTo(lane.EndPoint.Position, CarItem.JumpPower, CarItem.NumJumps, CarItem.JumpDurationAnimation, local: false,
+            CarItem.JumpEase, lane.Landed ??= landed =>
             {
                 lane.StorageCreator.Create();
-                unit.World.Destroy(unit);
+                landed.World.Destroy(landed);
             });
     }
 }

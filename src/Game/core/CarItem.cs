@@ -12,6 +12,9 @@ public sealed class CarItem
     public const float JumpDurationAnimation = 0.5f;
     public const int NumJumps = 1;
 
+    /// <summary>The landing of this lane's throws, made once.</summary>
+    internal Action<SceneObject>? Landed { get; set; }
+
     /// <summary>The lane's timer; it stands still while the lane is passed over.</summary>
     public float CurrentTime;
 

@@ -29,6 +29,9 @@ public sealed class ItemsView : Component, IReusable
     private Template? _unshownTemplate;
     private TopFirst? _stacked;
     private Action? _builtListeners;
+    // A landing made once per way it ends, handed the unit by its jump.
+    private Action<SceneObject>? _landShown;
+    private Action<SceneObject>? _landUnseen;
 
     /// <summary>Scene data: the height of one unit in a column.</summary>
     public float OffsetItems { get; set; } = 0.25f;
@@ -137,10 +140,10 @@ public sealed class ItemsView : Component, IReusable
         var height = OffsetItems * column.ChildCount;
         PlayMoveSound(item);
 
-        if (!visible) t.ScaleTo(0f, ShrinkDuration).SetDelay(ShrinkDelay);
-        t.LocalRotateTo(Quaternion.Identity, JumpDuration);
-        t.JumpTo(new Vector3(0f, height, 0f), JumpPower, 1, JumpDuration, local: true)
-            .OnComplete(() => Land(unit, visible));
+        if (!visible) t.PlayScaleTo(0f, ShrinkDuration, ShrinkDelay);
+        t.PlayLocalRotateTo(Quaternion.Identity, JumpDuration);
+        t.PlayJumpTo(new Vector3(0f, height, 0f), JumpPower, 1, JumpDuration, local: true,
+            visible ? _landShown ??= unit => Land(unit, true) : _landUnseen ??= unit => Land(unit, false));
     }
 
     private void Land(SceneObject unit, bool visible)

@@ -43,12 +43,29 @@ public sealed class Storage : Component, IReusable
     /// <summary>The view points found under <see cref="ParentActionPoints"/> when the storage was created, in child order.</summary>
     public IReadOnlyList<ItemPoint> ActionPoints => _actionPoints;
 
-    public event Action<Item, int>? Added;
+    // Kept as lists: a returning customer's view points listen again each time it comes in.
+    private readonly ListenerList<Action<Item, int>> _added = new();
+    private readonly ListenerList<Action<Item, int>> _taked = new();
+    private readonly ListenerList<Action<Item, int, Storage>> _willTransfer = new();
 
-    public event Action<Item, int>? Taked;
+    public event Action<Item, int>? Added
+    {
+        add => _added.Add(value);
+        remove => _added.Remove(value);
+    }
+
+    public event Action<Item, int>? Taked
+    {
+        add => _taked.Add(value);
+        remove => _taked.Remove(value);
+    }
 
     /// <summary>Raised on the destination of a one-unit transfer: (source entry, amount moved, source).</summary>
-    public event Action<Item, int, Storage>? WillTransfer;
+    public event Action<Item, int, Storage>? WillTransfer
+    {
+        add => _willTransfer.Add(value);
+        remove => _willTransfer.Remove(value);
+    }
 
     /// <summary>Raised before a take empties an entry exactly.</summary>
     public event Action<Item>? OnCleaning;
@@ -150,7 +167,7 @@ public sealed class Storage : Component, IReusable
         if (IsLocked(entry, finite)) return 0;
 
         entry.CurrentAmount.Add(addValue);
-        if (isAction) Added?.Invoke(entry, addValue);
+        if (isAction) Raise(_added, entry, addValue);
         if (AmountItems() >= Capacity) MaxedOut.Invoke();
         return addValue;
     }
@@ -180,7 +197,7 @@ public sealed class Storage : Component, IReusable
 
         if (entry.CurrentAmount.Value - takeValue == 0) OnCleaning?.Invoke(entry);
         var taken = entry.CurrentAmount.TakeNeed(takeValue);
-        if (isAction) Taked?.Invoke(entry, takeValue);
+        if (isAction) Raise(_taked, entry, takeValue);
         if (AmountItems() < Capacity) ThereIsAPlace.Invoke();
         return taken;
     }
@@ -194,7 +211,15 @@ public sealed class Storage : Component, IReusable
 
         var moved = Add(idItem, 1, false);
         from.Take(idItem, moved, false);
-        WillTransfer?.Invoke(source, moved, from);
+        var willTransfer = _willTransfer.BeginRaise();
+        try
+        {
+            foreach (var listener in willTransfer) listener(source, moved, from);
+        }
+        finally
+        {
+            _willTransfer.EndRaise(willTransfer);
+        }
     }
 
     /// <summary>
@@ -311,6 +336,19 @@ public sealed class Storage : Component, IReusable
             if (!string.Equals(record.ItemId, kind, StringComparison.Ordinal)) continue;
             record.CurrentAmount = (int)Math.Min(int.MaxValue, (long)record.CurrentAmount + amount);
             return;
+        }
+    }
+
+    private static void Raise(ListenerList<Action<Item, int>> listeners, Item entry, int value)
+    {
+        var list = listeners.BeginRaise();
+        try
+        {
+            foreach (var listener in list) listener(entry, value);
+        }
+        finally
+        {
+            listeners.EndRaise(list);
         }
     }
 }

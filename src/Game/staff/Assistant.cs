@@ -25,6 +25,10 @@ public sealed class Assistant : Creature
     private TrashBinWaypoint? _trash;
     private Vector3 _spawnPoint;
     private ItemId? _currentItemId;
+    // The waits' conditions, made once: the routine waits for one marker at a time.
+    private AssistantWaypoint? _goal;
+    private Func<bool>? _atGoal;
+    private Func<bool>? _handsEmpty;
 
     /// <summary>A busy assistant: read once, 0.25 s after start; set later, it changes nothing.</summary>
     public bool IsStay { get; set; }
@@ -60,6 +64,8 @@ public sealed class Assistant : Creature
 
     private async Task ManageWork()
     {
+        _atGoal ??= () => IsAt(_goal!);
+        _handsEmpty ??= () => Inventory.AmountItems() == 0;
         await WaitSeconds(StartDelay);
         if (IsStay) return;
         while (true)
@@ -81,7 +87,8 @@ public sealed class Assistant : Creature
             // Chosen and claimed in the same frame, so no other assistant can take the same shelf.
             shelf.RegisterAssistant();
             WalkTo(stock.Position);
-            await WaitUntil(() => IsAt(stock));
+            _goal = stock;
+            await WaitUntil(_atGoal);
             // Loading ends only when full: at an empty stock the assistant waits for goods to arrive.
             while (Inventory.AmountItems() < Inventory.Capacity)
             {
@@ -102,7 +109,7 @@ public sealed class Assistant : Creature
                 {
                     // The bin's own zone empties the hands.
                     WalkTo(Trash.Position);
-                    await WaitUntil(() => Inventory.AmountItems() == 0);
+                    await WaitUntil(_handsEmpty);
                 }
             }
             shelf.UnregisterAssistant();
@@ -130,7 +137,8 @@ public sealed class Assistant : Creature
     private async Task GoAndDepositItemsToShelf(ShelfWaypoint shelf)
     {
         WalkTo(shelf.Position);
-        await WaitUntil(() => IsAt(shelf));
+        _goal = shelf;
+        await WaitUntil(_atGoal!);
         var storage = shelf.Storage;
         while (Inventory.TryGetRandomItemIdThatIsNotEmptyAndNotInfinite(out var kind) && !storage.IsFull())
         {

@@ -9,14 +9,27 @@ namespace Platform.Tweens;
 /// </summary>
 internal sealed class JumpTween : Tween
 {
-    private readonly Transform _transform;
-    private readonly Vector3 _to;
-    private readonly float _power;
-    private readonly int _jumps;
-    private readonly bool _local;
+    private Transform _transform;
+    private Vector3 _to;
+    private float _power;
+    private int _jumps;
+    private bool _local;
     private Vector3 _from;
 
     public JumpTween(Transform transform, Vector3 to, float power, int jumps, float duration, bool local) : base(duration)
+    {
+        _transform = transform;
+        Set(transform, to, power, jumps, local);
+    }
+
+    /// <summary>Starts over as a new jump; for a kept tween the runner dropped.</summary>
+    internal void Reuse(Transform transform, Vector3 to, float power, int jumps, float duration, bool local)
+    {
+        Restart(duration);
+        Set(transform, to, power, jumps, local);
+    }
+
+    private void Set(Transform transform, Vector3 to, float power, int jumps, bool local)
     {
         if (jumps < 1) throw new ArgumentOutOfRangeException(nameof(jumps), jumps, "A jump needs at least one hop.");
         _transform = transform;

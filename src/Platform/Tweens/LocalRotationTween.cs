@@ -6,11 +6,24 @@ namespace Platform.Tweens;
 /// <summary>Turns a transform's local rotation to a target rotation along the shorter way.</summary>
 internal sealed class LocalRotationTween : Tween
 {
-    private readonly Transform _transform;
-    private readonly Quaternion _to;
+    private Transform _transform;
+    private Quaternion _to;
     private Quaternion _from;
 
     public LocalRotationTween(Transform transform, Quaternion to, float duration) : base(duration)
+    {
+        _transform = transform;
+        Set(transform, to);
+    }
+
+    /// <summary>Starts over as a new turn; for a kept tween the runner dropped.</summary>
+    internal void Reuse(Transform transform, Quaternion to, float duration)
+    {
+        Restart(duration);
+        Set(transform, to);
+    }
+
+    private void Set(Transform transform, Quaternion to)
     {
         _transform = transform;
         _to = Quaternion.Normalize(to);

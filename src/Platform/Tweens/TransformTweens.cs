@@ -41,6 +41,38 @@ public static class TransformTweens
     public static Tween JumpTo(this Transform transform, Vector3 end, float power, int jumps, float duration, bool local = false) =>
         Start(transform, new JumpTween(transform, end, power, jumps, duration, local));
 
+    /// <summary>
+    /// Like <see cref="JumpTo"/>, then <paramref name="onComplete"/> with the transform's object; no handle
+    /// is given, so the tween is reused once it is over.
+    /// </summary>
+    public static void PlayJumpTo(this Transform transform, Vector3 end, float power, int jumps, float duration, bool local, Action<SceneObject> onComplete) =>
+        transform.PlayJumpTo(end, power, jumps, duration, local, Eases.Default, onComplete);
+
+    /// <summary>Like <see cref="PlayJumpTo(Transform, Vector3, float, int, float, bool, Action{SceneObject})"/>, along <paramref name="ease"/>.</summary>
+    public static void PlayJumpTo(this Transform transform, Vector3 end, float power, int jumps, float duration, bool local, Ease ease, Action<SceneObject> onComplete)
+    {
+        transform.Owner.ThrowIfDestroyed();
+        var runner = transform.Owner.World.Tweens;
+        var jump = runner.Add(runner.KeptJump(transform, end, power, jumps, duration, local)).SetEase(ease);
+        jump.SetOnCompleteTarget(onComplete);
+    }
+
+    /// <summary>Like <see cref="ScaleTo(Transform, float, float)"/> after <paramref name="delay"/>; no handle is given, so the tween is reused once it is over.</summary>
+    public static void PlayScaleTo(this Transform transform, float to, float duration, float delay)
+    {
+        transform.Owner.ThrowIfDestroyed();
+        var runner = transform.Owner.World.Tweens;
+        runner.Add(runner.KeptVector(transform, VectorProperty.LocalScale, new Vector3(to), duration)).SetDelay(delay);
+    }
+
+    /// <summary>Like <see cref="LocalRotateTo(Transform, Quaternion, float)"/>; no handle is given, so the tween is reused once it is over.</summary>
+    public static void PlayLocalRotateTo(this Transform transform, Quaternion to, float duration)
+    {
+        transform.Owner.ThrowIfDestroyed();
+        var runner = transform.Owner.World.Tweens;
+        runner.Add(runner.KeptTurn(transform, to, duration));
+    }
+
     /// <summary>Kills the running tweens bound to this transform's object; returns how many.</summary>
     public static int KillTweens(this Transform transform, bool complete = false) =>
         transform.Owner.World.Tweens.Kill(transform.Owner, complete);

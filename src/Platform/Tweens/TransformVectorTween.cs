@@ -6,12 +6,25 @@ namespace Platform.Tweens;
 /// <summary>Moves a transform's position, local position or local scale in a straight line.</summary>
 internal sealed class TransformVectorTween : Tween
 {
-    private readonly Transform _transform;
-    private readonly VectorProperty _property;
-    private readonly Vector3 _to;
+    private Transform _transform;
+    private VectorProperty _property;
+    private Vector3 _to;
     private Vector3 _from;
 
     public TransformVectorTween(Transform transform, VectorProperty property, Vector3 to, float duration) : base(duration)
+    {
+        _transform = transform;
+        Set(transform, property, to);
+    }
+
+    /// <summary>Starts over as a new change; for a kept tween the runner dropped.</summary>
+    internal void Reuse(Transform transform, VectorProperty property, Vector3 to, float duration)
+    {
+        Restart(duration);
+        Set(transform, property, to);
+    }
+
+    private void Set(Transform transform, VectorProperty property, Vector3 to)
     {
         _transform = transform;
         _property = property;

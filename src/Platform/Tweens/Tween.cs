@@ -17,8 +17,9 @@ public abstract class Tween
     private double _elapsed;
     private bool _started;
     private bool _finished;
-    private readonly float _duration;
+    private float _duration;
     private Action? _onComplete;
+    private Action<SceneObject>? _onCompleteTarget;
 
     private protected Tween(float duration)
     {
@@ -83,6 +84,28 @@ public abstract class Tween
 
     internal void SetOnComplete(Action? callback) => _onComplete = callback;
 
+    internal void SetOnCompleteTarget(Action<SceneObject>? callback) => _onCompleteTarget = callback;
+
+    /// <summary>A tween the runner keeps for reuse once it drops out: nobody outside holds it.</summary>
+    internal bool IsKept { get; set; }
+
+    /// <summary>Makes a dropped kept tween as a new one of <paramref name="duration"/>.</summary>
+    private protected void Restart(float duration)
+    {
+        _duration = duration;
+        _elapsed = 0;
+        _started = false;
+        _finished = false;
+        IsComplete = false;
+        _onComplete = null;
+        _onCompleteTarget = null;
+        Delay = 0;
+        Ease = Eases.Default;
+        UsesRealTime = false;
+        Target = null;
+        ParentSequence = null;
+    }
+
     /// <summary>Moves the tween's own clock on by <paramref name="delta"/> seconds.</summary>
     internal void Advance(double delta)
     {
@@ -130,6 +153,7 @@ public abstract class Tween
         _finished = true;
         IsComplete = true;
         _onComplete?.Invoke();
+        _onCompleteTarget?.Invoke(Target!);
     }
 
     private void EnsureStarted()

@@ -1,4 +1,5 @@
 using Platform.Pooling;
+using System.Numerics;
 using Platform.Scenes;
 
 namespace Platform.Tweens;
@@ -15,6 +16,10 @@ public sealed class TweenRunner
     private Tween[] _tweens = new Tween[64];
     private int _count;
     private bool _running;
+    // Kept tweens that have dropped out, ready to start over.
+    private readonly Stack<JumpTween> _keptJumps = new();
+    private readonly Stack<LocalRotationTween> _keptTurns = new();
+    private readonly Stack<TransformVectorTween> _keptVectors = new();
 
     internal TweenRunner(World world) => _world = world;
 
@@ -59,6 +64,34 @@ public sealed class TweenRunner
         return tween;
     }
 
+    internal JumpTween KeptJump(Transform transform, Vector3 to, float power, int jumps, float duration, bool local)
+    {
+        if (!_keptJumps.TryPop(out var jump)) return new JumpTween(transform, to, power, jumps, duration, local) { IsKept = true };
+        jump.Reuse(transform, to, power, jumps, duration, local);
+        return jump;
+    }
+
+    internal LocalRotationTween KeptTurn(Transform transform, Quaternion to, float duration)
+    {
+        if (!_keptTurns.TryPop(out var turn)) return new LocalRotationTween(transform, to, duration) { IsKept = true };
+        turn.Reuse(transform, to, duration);
+        return turn;
+    }
+
+    internal TransformVectorTween KeptVector(Transform transform, VectorProperty property, Vector3 to, float duration)
+    {
+        if (!_keptVectors.TryPop(out var vector)) return new TransformVectorTween(transform, property, to, duration) { IsKept = true };
+        vector.Reuse(transform, property, to, duration);
+        return vector;
+    }
+
+    private void Keep(Tween t)
+    {
+        if (t is JumpTween jump) _keptJumps.Push(jump);
+        else if (t is LocalRotationTween turn) _keptTurns.Push(turn);
+        else if (t is TransformVectorTween vector) _keptVectors.Push(vector);
+    }
+
     private static bool IsRunHere(Tween t) => t.IsActive && t.ParentSequence is null;
 
     internal void Advance(float gameDelta, float realDelta)
@@ -75,6 +108,7 @@ public sealed class TweenRunner
                 var t = _tweens[read];
                 if (IsRunHere(t) && t.CreatedFrame < frame) Step(t, t.UsesRealTime ? realDelta : gameDelta);
                 if (IsRunHere(t)) _tweens[write++] = t;
+                else if (t.IsKept) Keep(t);
             }
             // Tweens created by callbacks during this pass move down behind the kept ones.
             _count = PassCompaction.Close(_tweens, end, write, _count);

@@ -97,4 +97,53 @@ public class TransformTweensTests : StrictLogTest
         var t = world.CreateObject("unit").Transform;
         Assert.Throws<ArgumentOutOfRangeException>(() => t.JumpTo(Vector3.One, 1f, 0, 1f));
     }
+
+    [Fact]
+    public void Played_jumps_and_turns_start_over_as_new_ones_after_an_earlier_one_ended_or_was_killed()
+    {
+        var world = NewWorld();
+        var a = world.CreateObject("a");
+        var b = world.CreateObject("b");
+        var landed = new List<string>();
+        Action<SceneObject> land = o => landed.Add($"{o.Name}@{o.Transform.LocalPosition.X:0}");
+        a.Transform.PlayLocalRotateTo(Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f), 0.5f);
+        a.Transform.PlayJumpTo(new Vector3(2, 0, 0), 1f, 1, 0.5f, local: true, land);
+        world.StepFrames(10, 0.1f);
+        b.Transform.PlayJumpTo(new Vector3(5, 0, 0), 1f, 1, 1f, local: true, land);
+        world.StepFrames(2, 0.1f);
+        Assert.Equal(1, b.Transform.KillTweens());
+        world.StepFrames(1, 0.1f);
+
+        // Both kept jumps are dropped by now; these start from where their objects stand, with no old state.
+        a.Transform.LocalRotation = Quaternion.Identity;
+        a.Transform.PlayLocalRotateTo(Quaternion.CreateFromYawPitchRoll(0.5f, 0f, 0f), 0.5f);
+        a.Transform.PlayJumpTo(new Vector3(7, 0, 0), 1f, 1, 0.5f, local: true, land);
+        b.Transform.PlayJumpTo(new Vector3(3, 0, 0), 1f, 1, 0.5f, local: true, land);
+        world.StepFrames(1, 0.1f);
+        Assert.Equal(3, world.Tweens.RunningCount);
+        world.StepFrames(10, 0.1f);
+
+        Assert.Equal(new[] { "a@2", "a@7", "b@3" }, landed);
+        Assert.Equal(0, world.Tweens.RunningCount);
+        var expected = Quaternion.CreateFromYawPitchRoll(0.5f, 0f, 0f);
+        Assert.True(Quaternion.Dot(expected, a.Transform.LocalRotation) > 0.9999f);
+    }
+
+    [Fact]
+    public void A_played_shrink_waits_its_delay_and_a_played_eased_jump_follows_its_ease()
+    {
+        var world = NewWorld();
+        var a = world.CreateObject("a").Transform;
+        var landed = new List<SceneObject>();
+        a.PlayScaleTo(0f, 0.2f, 0.2f);
+        a.PlayJumpTo(new Vector3(10, 0, 0), 0f, 1, 1f, local: false, Ease.Linear, landed.Add);
+        world.StepFrames(2, 0.1f);
+        Assert.Equal(Vector3.One, a.LocalScale);
+        Assert.Equal(2f, a.Position.X, 3);
+        world.StepFrames(1, 0.1f);
+        Assert.Equal(0.25f, a.LocalScale.X, 3); // halfway, eased out
+        world.StepFrames(7, 0.1f);
+        Assert.Equal(Vector3.Zero, a.LocalScale);
+        Assert.Equal(new[] { a.Owner }, landed);
+    }
 }

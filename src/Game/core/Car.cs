@@ -56,10 +56,13 @@ public sealed class Car : Component
     {
         var unit = World.Instantiate(lane.Prefab, lane.StartPoint.Position, Quaternion.Identity);
         unit.Transform.PlayJumpTo(lane.EndPoint.Position, CarItem.JumpPower, CarItem.NumJumps, CarItem.JumpDurationAnimation, local: false,
-            CarItem.JumpEase, lane.Landed ??= landed =>
-            {
-                lane.StorageCreator.Create();
-                landed.World.Destroy(landed);
-            });
+            CarItem.JumpEase, lane.Landed ??= LandingOf(lane));
     }
+
+    // Apart from the throw, so a throw whose lane has its landing already makes no closure.
+    private static Action<SceneObject> LandingOf(CarItem lane) => landed =>
+    {
+        lane.StorageCreator.Create();
+        landed.World.Destroy(landed);
+    };
 }

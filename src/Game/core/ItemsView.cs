@@ -27,11 +27,19 @@ public sealed class ItemsView : Component, IReusable
     // Units held beyond MaxShown: counted, not drawn, and the first to go.
     private int _unshown;
     private Template? _unshownTemplate;
-    private TopFirst? _stacked;
+    private readonly TopFirst _stacked;
     private Action? _builtListeners;
-    // A landing made once per way it ends, handed the unit by its jump.
-    private Action<SceneObject>? _landShown;
-    private Action<SceneObject>? _landUnseen;
+    // A landing made once per way it ends, handed the unit by its jump; made with the view, so a reused
+    // view gets the same ones back rather than making them again.
+    private readonly Action<SceneObject> _landShown;
+    private readonly Action<SceneObject> _landUnseen;
+
+    public ItemsView()
+    {
+        _stacked = new TopFirst(_viewStack);
+        _landShown = unit => Land(unit, true);
+        _landUnseen = unit => Land(unit, false);
+    }
 
     /// <summary>Scene data: the height of one unit in a column.</summary>
     public float OffsetItems { get; set; } = 0.25f;
@@ -59,7 +67,7 @@ public sealed class ItemsView : Component, IReusable
     public int Count => _viewStack.Count;
 
     /// <summary>The stacked objects, the most recently stacked first.</summary>
-    public IReadOnlyList<SceneObject> Stacked => _stacked ??= new TopFirst(_viewStack);
+    public IReadOnlyList<SceneObject> Stacked => _stacked;
 
     /// <summary>Makes one unit of <paramref name="item"/>'s kind on top of the next column.</summary>
     public void Create(Item item) => Create(item, 1);
@@ -143,7 +151,7 @@ public sealed class ItemsView : Component, IReusable
         if (!visible) t.PlayScaleTo(0f, ShrinkDuration, ShrinkDelay);
         t.PlayLocalRotateTo(Quaternion.Identity, JumpDuration);
         t.PlayJumpTo(new Vector3(0f, height, 0f), JumpPower, 1, JumpDuration, local: true,
-            visible ? _landShown ??= unit => Land(unit, true) : _landUnseen ??= unit => Land(unit, false));
+            visible ? _landShown : _landUnseen);
     }
 
     private void Land(SceneObject unit, bool visible)

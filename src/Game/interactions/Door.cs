@@ -51,7 +51,7 @@ public sealed class Door : Component
     /// <summary>Swings the leaf shut; a swing still running is not stopped first.</summary>
     public void Close()
     {
-        ObjectToRotate.LocalRotateTo(Vector3.Zero, _closeTime);
+        ObjectToRotate.PlayLocalRotateTo(Quaternion.Identity, _closeTime);
         _isOpened = false;
     }
 
@@ -73,7 +73,7 @@ public sealed class Door : Component
     private void Swing(float angle)
     {
         ObjectToRotate.KillTweens();
-        ObjectToRotate.LocalRotateTo(new Vector3(0f, angle, 0f), _openTime);
+        ObjectToRotate.PlayLocalRotateTo(Rotations.FromEuler(new Vector3(0f, angle, 0f)), _openTime);
         _isOpened = true;
     }
 }

@@ -20,14 +20,14 @@ public sealed class DownBorder : Component
     {
         if (_isBig) return;
         _isBig = true;
-        Transform.ScaleTo(_startScale * GrowFactor, TweenSeconds);
+        Transform.PlayScaleTo(_startScale * GrowFactor, TweenSeconds);
     }
 
     public void OnExit()
     {
         if (!_isBig) return;
         _isBig = false;
-        Transform.ScaleTo(_startScale, TweenSeconds);
+        Transform.PlayScaleTo(_startScale, TweenSeconds);
     }
 
     // The scene's scale is overwritten: every marker starts at the same size.

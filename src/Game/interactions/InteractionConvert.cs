@@ -137,7 +137,7 @@ public sealed class InteractionConvert : Interaction
             {
                 var t = objects[i].Transform;
                 t.LocalScale = System.Numerics.Vector3.Zero;
-                t.ScaleTo(1f, PopSeconds);
+                t.PlayScaleTo(1f, PopSeconds);
             }
         }
         customer.IsBoxed1 = true;
@@ -198,7 +198,7 @@ public sealed class InteractionConvert : Interaction
     private bool ShrinkAway(Storage desk, ItemId goods)
     {
         var objects = StackObjects(desk, goods);
-        for (var i = 0; i < objects.Count; i++) objects[i].Transform.ScaleTo(0f, ShrinkSeconds);
+        for (var i = 0; i < objects.Count; i++) objects[i].Transform.PlayScaleTo(0f, ShrinkSeconds);
         return objects.Count > 0;
     }
 

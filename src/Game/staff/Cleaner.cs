@@ -18,6 +18,10 @@ public sealed class Cleaner : Creature
 
     private DressingRoomInteractionObject[] _dressingRooms = Array.Empty<DressingRoomInteractionObject>();
     private TrashBinWaypoint? _trashBinWaypoint;
+    // The loop's wait conditions, made once: the room's trash is read through a field.
+    private Func<bool>? _handsEmpty;
+    private Func<bool>? _trashEmpty;
+    private Game.Core.Storage? _waitedTrash;
 
     protected override void OnStarted()
     {
@@ -42,7 +46,7 @@ public sealed class Cleaner : Creature
             {
                 // The bin's own zone empties the hands.
                 WalkTo(Bin.Position);
-                await WaitUntil(Inventory.IsEmpty);
+                await WaitUntil(_handsEmpty ??= () => Inventory.IsEmpty());
             }
 
             var room = FirstFullRoom();
@@ -50,8 +54,8 @@ public sealed class Cleaner : Creature
             {
                 // The room's cleaning zone hands the trash over; the player may empty the room meanwhile.
                 WalkTo(CleaningSpot(room));
-                var trash = RoomStorage(room);
-                await WaitUntil(trash.IsEmpty);
+                _waitedTrash = RoomStorage(room);
+                await WaitUntil(_trashEmpty ??= () => _waitedTrash!.IsEmpty());
             }
             else
             {

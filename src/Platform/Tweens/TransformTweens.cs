@@ -58,11 +58,15 @@ public static class TransformTweens
     }
 
     /// <summary>Like <see cref="ScaleTo(Transform, float, float)"/> after <paramref name="delay"/>; no handle is given, so the tween is reused once it is over.</summary>
-    public static void PlayScaleTo(this Transform transform, float to, float duration, float delay)
+    public static void PlayScaleTo(this Transform transform, float to, float duration, float delay = 0f) =>
+        transform.PlayScaleTo(new Vector3(to), duration, delay);
+
+    /// <summary>Like <see cref="ScaleTo(Transform, Vector3, float)"/> after <paramref name="delay"/>; no handle is given, so the tween is reused once it is over.</summary>
+    public static void PlayScaleTo(this Transform transform, Vector3 to, float duration, float delay = 0f)
     {
         transform.Owner.ThrowIfDestroyed();
         var runner = transform.Owner.World.Tweens;
-        runner.Add(runner.KeptVector(transform, VectorProperty.LocalScale, new Vector3(to), duration)).SetDelay(delay);
+        runner.Add(runner.KeptVector(transform, VectorProperty.LocalScale, to, duration)).SetDelay(delay);
     }
 
     /// <summary>Like <see cref="LocalRotateTo(Transform, Quaternion, float)"/>; no handle is given, so the tween is reused once it is over.</summary>

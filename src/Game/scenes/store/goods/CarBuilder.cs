@@ -63,7 +63,7 @@ public static class CarBuilder
         var unit = w.CreateObject("Thrown Unit");
         SceneShapes.Add(unit, lane.Shape, lane.Size, Vector3.Zero, lane.Colour, isStatic: false);
         return unit;
-    });
+    }, reusable: true);
 
     // A van along X: the cabin at +X, the open load bed behind it.
     private static void DrawVan(SceneObject car)

@@ -52,17 +52,23 @@ internal static class PacedStoreRun
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var paused = GC.GetTotalPauseDuration();
         var minutes = new List<int>();
+        var allocating = new List<string>();
         for (var minute = 1; minute < 60; minute++)
         {
             var before = GC.CollectionCount(0);
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
             world.StepFrames(FramesPerMinute);
             if (GC.CollectionCount(0) > before) minutes.Add(minute + 1);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (bytes > 0) allocating.Add($"{minute + 1} ({bytes / 1024.0:F1} KB)");
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         gen0 = GC.CollectionCount(0) - gen0;
         paused = GC.GetTotalPauseDuration() - paused;
         Console.WriteLine($"hour: the staffed full store, minutes 2-60: {allocated / (59.0 * FramesPerMinute):F1} B allocated per frame, {gen0} gen0 collections"
             + (minutes.Count > 0 ? $" (in minutes {string.Join(", ", minutes)}), {paused.TotalMilliseconds:F1} ms of pauses in all" : ""));
+        Console.WriteLine($"hour: {59 - allocating.Count} of the 59 minutes allocated nothing"
+            + (allocating.Count > 0 ? $"; minutes that did: {string.Join(", ", allocating)}" : ""));
     }
 
     /// <summary>The staffed store after some game minutes, as a digest of what shows (to compare two builds).</summary>

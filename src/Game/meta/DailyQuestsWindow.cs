@@ -98,9 +98,16 @@ public sealed class DailyQuestsWindow : Component
     public async Task UpdateTimer(CancellationToken cancellation)
     {
         var tracker = DailyQuestTracker.Instance;
+        // The text shows hours and minutes: it is made again only when one of them changes.
+        var shown = (Hours: int.MinValue, Minutes: int.MinValue);
         while (true)
         {
-            Timer.Text = TimerText(tracker.WhenWillQuestsUpdate - TimeProvider.GetTimeNow());
+            var left = tracker.WhenWillQuestsUpdate - TimeProvider.GetTimeNow();
+            if ((left.Hours, left.Minutes) != shown)
+            {
+                Timer.Text = TimerText(left);
+                shown = (left.Hours, left.Minutes);
+            }
             await Wait.RealSeconds(TimerInterval, cancellation);
         }
     }

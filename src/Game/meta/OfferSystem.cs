@@ -24,6 +24,10 @@ public sealed class OfferSystem : Component
     private float _currentTimeOffer;
     private float _currentTimePerOffer;
     private int _shownSecond = int.MinValue; // none shown yet
+    private const int MaxKeptSecond = 3600;
+    private string?[] _timeTexts = Array.Empty<string>();
+    private int _shownAward;
+    private UiText? _shownAwardOn;
     private bool _isShowOffer;
 
     /// <summary>Scene data: the offer buttons, one per entry of <see cref="Offers"/>.</summary>
@@ -82,6 +86,14 @@ public sealed class OfferSystem : Component
         return minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
     }
 
+    // The countdown's texts are kept by whole second: each offer counts down through the same ones.
+    private string TimeText(int second, float left)
+    {
+        if (second < 0 || second > MaxKeptSecond) return FormatTime(left);
+        if (second >= _timeTexts.Length) Array.Resize(ref _timeTexts, second + 1);
+        return _timeTexts[second] ??= FormatTime(left);
+    }
+
     /// <summary>The money offer, worked out at the click.</summary>
     public void AddOfferMoney()
     {
@@ -109,7 +121,7 @@ public sealed class OfferSystem : Component
         var second = (int)MathF.Floor(left);
         if (second != _shownSecond)
         {
-            var text = FormatTime(left);
+            var text = TimeText(second, left);
             foreach (var label in OffersTime) label.Text = text;
             _shownSecond = second;
         }
@@ -130,7 +142,14 @@ public sealed class OfferSystem : Component
             _isShowOffer = true;
             OffersButton[World.Random.Range(0, Offers.Count)].SetActive(true);
             _currentTimePerOffer = 0f;
-            AwardText.Text = L_LOCAL_AWARD + GetAward().ToString(CultureInfo.InvariantCulture);
+            // Made again only when the award (or its label) changed since the last offer.
+            var award = GetAward();
+            var label = AwardText;
+            if (award != _shownAward || label != _shownAwardOn)
+            {
+                label.Text = L_LOCAL_AWARD + award.ToString(CultureInfo.InvariantCulture);
+                (_shownAward, _shownAwardOn) = (award, label);
+            }
         }
         else _currentTimePerOffer += delta;
     }

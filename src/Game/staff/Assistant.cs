@@ -134,7 +134,7 @@ public sealed class Assistant : Creature
         return null;
     }
 
-    private async Task GoAndDepositItemsToShelf(ShelfWaypoint shelf)
+    private async RoutineStep GoAndDepositItemsToShelf(ShelfWaypoint shelf)
     {
         WalkTo(shelf.Position);
         _goal = shelf;
@@ -158,7 +158,7 @@ public sealed class Assistant : Creature
         return null;
     }
 
-    private async Task SpendFreeTime()
+    private async RoutineStep SpendFreeTime()
     {
         WalkTo(Inventory.AmountItems() == 0 ? _spawnPoint : Trash.Position);
         await WaitSeconds(FreeTime);

@@ -99,6 +99,23 @@ public sealed class OfferSystemTests
     }
 
     [Fact]
+    public void Every_countdown_reads_the_whole_seconds_left()
+    {
+        Built(3, offered: 1);
+        _offers.DurationOffer = 2.5f;
+        _random.Next(1, 0, 1, 0, 1, 0);
+        var shown = new List<string>();
+        for (var i = 0; i < 48; i++)
+        {
+            Frames(1);
+            var text = _offers.OffersTime[0].Text;
+            if (shown.Count == 0 || shown[^1] != text) shown.Add(text);
+        }
+        // Hidden phases show the full length; each shown phase counts 2.5 s down, three times over.
+        Assert.Equal(new[] { "0:02", "0:01", "0:00", "0:02", "0:01", "0:00", "0:02", "0:01", "0:00" }, shown.Take(9));
+    }
+
+    [Fact]
     public void Before_the_last_tutorial_step_nothing_moves()
     {
         TutorialSystem.StepTutor = 6;

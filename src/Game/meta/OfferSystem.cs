@@ -89,9 +89,11 @@ public sealed class OfferSystem : Component
     // The countdown's texts are kept by whole second: each offer counts down through the same ones.
     private string TimeText(int second, float left)
     {
-        if (second < 0 || second > MaxKeptSecond) return FormatTime(left);
-        if (second >= _timeTexts.Length) Array.Resize(ref _timeTexts, second + 1);
-        return _timeTexts[second] ??= FormatTime(left);
+        // From -1: the frame that ends a shown phase can leave it a moment over its length.
+        var index = second + 1;
+        if (index < 0 || index > MaxKeptSecond) return FormatTime(left);
+        if (index >= _timeTexts.Length) Array.Resize(ref _timeTexts, index + 1);
+        return _timeTexts[index] ??= FormatTime(left);
     }
 
     /// <summary>The money offer, worked out at the click.</summary>

@@ -1,6 +1,11 @@
 using System.Numerics;
+using Game.Constructions;
 using Game.Core;
+using Game.Scenes.Store.Goods;
 using Platform.Input;
+using Platform.Persistence;
+using Platform.Persistence.Json;
+using Platform.Services;
 
 namespace Game.Tests.Scenes;
 
@@ -43,6 +48,37 @@ public sealed class StoreAllocationTests : IDisposable
         // The activity really happened in the measured frames.
         Assert.Equal(activity == "walking", walked > 1f);
         Assert.Equal(activity == "holding the stick", stickShown > 0);
+    }
+
+    [Fact]
+    public void A_full_store_with_its_customers_and_car_allocates_nothing_once_its_things_are_made()
+    {
+        var disk = new MemorySettingsStore();
+        disk.SetString("save_data", JsonRecord.Write(TestStore.AllBuilt()));
+        var world = TestStore.Load(new PlatformServices { Settings = disk, Log = TestLog.Current });
+        // Customers, units, boxes and notes come and go: by now as many of each are out at once as will be.
+        var rack = GoodsBuilder.StorageOf(world.FindObject("rack_balls")!.RequireComponent<Construction>());
+        var balls = rack.GetMainStoredItemBesidesMoney();
+        var landed = 0;
+        rack.Added += (_, _) => landed++;
+        // Nobody works the rack in this store: the test empties it now and then, so the car keeps throwing.
+        void Run(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                world.Tick(1f / 59f);
+                if (i % 300 == 0) rack.Take(balls, rack.AmountItems(), true);
+            }
+        }
+        Run(59 * 60 * 4);
+        landed = 0;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(59 * 60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(landed > 0, "the car threw units onto the rack in the measured minute");
     }
 
     // The same moves repeat through the warm-up and the measured frames, so the measured ones meet no new case.

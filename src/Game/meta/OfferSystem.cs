@@ -17,6 +17,7 @@ public sealed class OfferSystem : Component
     public const int OffersFromStep = 7;
     public const int BaseAward = 50;
     public const int AwardPerConstruction = 5;
+    private const int MaxKeptSecond = 3600; // countdown texts kept for phases up to an hour
 
     private Storage? _player;
     private ItemId? _itemIdMoney;
@@ -24,7 +25,6 @@ public sealed class OfferSystem : Component
     private float _currentTimeOffer;
     private float _currentTimePerOffer;
     private int _shownSecond = int.MinValue; // none shown yet
-    private const int MaxKeptSecond = 3600;
     private string?[] _timeTexts = Array.Empty<string>();
     private int _shownAward;
     private UiText? _shownAwardOn;

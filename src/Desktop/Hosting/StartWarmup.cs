@@ -4,6 +4,7 @@ using System.Runtime.CompilerServices;
 using Game.Save;
 using Game.Scenes;
 using Platform.Persistence.Json;
+using Platform.Routines;
 using Platform.Scenes;
 
 namespace Desktop.Hosting;
@@ -119,6 +120,13 @@ public static class StartWarmup
             PrepareGeneric(builder, "AwaitUnsafeOnCompleted", awaiter, machine);
             PrepareGeneric(builder, "AwaitOnCompleted", awaiter, machine);
         }
+        if (builder == typeof(RoutineStepBuilder))
+        {
+            // A routine part's box, made at its first wait.
+            PrepareGeneric(builder, "BoxOf", machine);
+            if (builder.Assembly.GetType("Platform.Routines.RoutineStepBox`1") is { } stepBox) PrepareAll(stepBox.MakeGenericType(machine));
+            return;
+        }
         if (builder != typeof(AsyncTaskMethodBuilder)) return;
         // A Task routine's builder hands its work to the Task<VoidTaskResult> builder, which boxes the machine.
         var task = builder.GetField("m_task", Declared)?.FieldType;
@@ -131,7 +139,11 @@ public static class StartWarmup
         if (core is not null) PrepareGeneric(core, "Start", machine);
         var box = typeof(AsyncTaskMethodBuilder<>).GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic);
         if (box is null) return;
-        var closed = box.MakeGenericType(result, machine);
+        PrepareAll(box.MakeGenericType(result, machine));
+    }
+
+    private static void PrepareAll(Type closed)
+    {
         foreach (var method in closed.GetMethods(Declared).Cast<MethodBase>().Concat(closed.GetConstructors(Declared)))
             if (!method.IsAbstract && !method.IsGenericMethodDefinition && !(method.IsStatic && method.IsConstructor))
                 Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle));

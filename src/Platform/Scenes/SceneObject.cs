@@ -32,6 +32,9 @@ public sealed class SceneObject
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>How many of the components override a trigger hook; contacts skip the objects with none.</summary>
+    internal int TriggerHookCount { get; private set; }
+
     /// <summary>Kept when another scene is loaded.</summary>
     public bool SurvivesSceneLoad { get; private set; }
 
@@ -49,6 +52,8 @@ public sealed class SceneObject
     internal int BodyPass { get; set; }
     internal SceneObject? BodyOwner { get; set; }
     internal Component? BodyFound { get; set; }
+    // The physics' pass that last looked at the colliders of this subtree.
+    internal int BodyWalk { get; set; }
 
     public bool ActiveSelf => _activeSelf;
 
@@ -84,6 +89,8 @@ public sealed class SceneObject
         if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached to '{component.SceneObject.Name}'.");
         component.Attach(this);
         _components.Add(component);
+        if (component.Hooks.Triggers) TriggerHookCount++;
+        if (component is Physics.IBody) World.Physics.BodyAttached(component);
         if (component is Platform.UI.UiRect rect) Platform.UI.UiRect.Attached(rect);
         World.Lifecycle.ComponentAdded(component);
         return component;
@@ -205,7 +212,10 @@ public sealed class SceneObject
         for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).Owner.RefreshActivity();
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component) && component.Hooks.Triggers) TriggerHookCount--;
+    }
 
     internal void MarkDestroyed() => IsAlive = false;
 

@@ -19,6 +19,7 @@ public sealed class PhysicsWorld
     // The objects at whose level, since the last pass, a parent changed or a body came or went: only the
     // colliders beneath them can have another body now.
     private readonly List<SceneObject> _bodyChanges = new();
+    private bool _tooManyBodyChanges;
     private int _liveDynamicBodies;
     private bool _bodiesDirty;
     private int _bodyPass;
@@ -138,7 +139,7 @@ public sealed class PhysicsWorld
 
     private void OnDestroyed(Component component)
     {
-        if (component is IBody) _bodyChanges.Add(component.SceneObject);
+        if (component is IBody) NoteBodyChange(component.SceneObject);
         if (component is DynamicBody) _liveDynamicBodies--;
         OnDisabled(component);
     }
@@ -146,14 +147,21 @@ public sealed class PhysicsWorld
     private void OnHierarchyChanged(SceneObject moved)
     {
         _bodiesDirty = true;
-        _bodyChanges.Add(moved);
+        NoteBodyChange(moved);
     }
 
     /// <summary>A body was attached to an object, or came back with a reused tree (enabled or not, it counts as its object's body).</summary>
     internal void BodyAttached(Component body)
     {
-        _bodyChanges.Add(body.SceneObject);
+        NoteBodyChange(body.SceneObject);
         if (body is DynamicBody) _liveDynamicBodies++;
+    }
+
+    private void NoteBodyChange(SceneObject obj)
+    {
+        // With more changes than colliders, the next pass looks at every collider instead.
+        if (_bodyChanges.Count < _colliders.Count) _bodyChanges.Add(obj);
+        else _tooManyBodyChanges = true;
     }
 
     private void Register(Collider c)
@@ -205,7 +213,9 @@ public sealed class PhysicsWorld
         _bodyPass++;
         // Without dynamic bodies no collider list is rebuilt, so only the colliders beneath a change are
         // looked at again; the rest would get the answer they have.
-        if (_liveDynamicBodies == 0 && _bodyChanges.Count <= _colliders.Count)
+        var tooMany = _tooManyBodyChanges;
+        _tooManyBodyChanges = false;
+        if (_liveDynamicBodies == 0 && !tooMany)
         {
             for (var i = 0; i < _bodyChanges.Count; i++) ReassignBeneath(_bodyChanges[i]);
             _bodyChanges.Clear();
@@ -219,12 +229,12 @@ public sealed class PhysicsWorld
     private void ReassignBeneath(SceneObject obj)
     {
         // Each subtree once per pass: a walked object's whole subtree has been walked.
-        if (obj.BodyWalk == _bodyPass) return;
-        obj.BodyWalk = _bodyPass;
+        var t = obj.Transform;
+        if (t.BodyWalk == _bodyPass) return;
+        t.BodyWalk = _bodyPass;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Collider { IsRegistered: true } c) Reassign(c);
-        var t = obj.Transform;
         for (var i = 0; i < t.ChildCount; i++) ReassignBeneath(t.GetChild(i).Owner);
     }
 

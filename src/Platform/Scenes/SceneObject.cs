@@ -32,8 +32,8 @@ public sealed class SceneObject
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => _components;
 
-    /// <summary>How many of the components override a trigger hook; contacts skip the objects with none.</summary>
-    internal int TriggerHookCount { get; private set; }
+    /// <summary>Some component overrides a trigger hook; contacts skip the objects with none.</summary>
+    internal bool HasTriggerHooks { get; private set; }
 
     /// <summary>Kept when another scene is loaded.</summary>
     public bool SurvivesSceneLoad { get; private set; }
@@ -52,8 +52,6 @@ public sealed class SceneObject
     internal int BodyPass { get; set; }
     internal SceneObject? BodyOwner { get; set; }
     internal Component? BodyFound { get; set; }
-    // The physics' pass that last looked at the colliders of this subtree.
-    internal int BodyWalk { get; set; }
 
     public bool ActiveSelf => _activeSelf;
 
@@ -89,7 +87,7 @@ public sealed class SceneObject
         if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached to '{component.SceneObject.Name}'.");
         component.Attach(this);
         _components.Add(component);
-        if (component.Hooks.Triggers) TriggerHookCount++;
+        if (component.Hooks.Triggers) HasTriggerHooks = true;
         if (component is Physics.IBody) World.Physics.BodyAttached(component);
         if (component is Platform.UI.UiRect rect) Platform.UI.UiRect.Attached(rect);
         World.Lifecycle.ComponentAdded(component);
@@ -214,7 +212,10 @@ public sealed class SceneObject
 
     internal void RemoveComponent(Component component)
     {
-        if (_components.Remove(component) && component.Hooks.Triggers) TriggerHookCount--;
+        if (!_components.Remove(component) || !component.Hooks.Triggers) return;
+        HasTriggerHooks = false;
+        foreach (var c in _components)
+            if (c.Hooks.Triggers) HasTriggerHooks = true;
     }
 
     internal void MarkDestroyed() => IsAlive = false;

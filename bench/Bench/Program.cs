@@ -28,7 +28,8 @@ var config = DefaultConfig.Instance
 // Two measured runs outside the harness: the store at the window's pace, and an hour of it.
 if (args is ["paced", ..])
 {
-    Bench.Paced.PacedStoreRun.Paced(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 30);
+    Bench.Paced.PacedStoreRun.Paced(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 30,
+        args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1);
     return;
 }
 if (args is ["fingerprint", var minutes])

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Bench.Staff;
 using Platform.Scenes;
 
@@ -7,22 +8,44 @@ namespace Bench.Paced;
 /// <summary>
 /// The staffed full store's logic at the window's pace: one frame every 16.9 ms with the thread asleep in
 /// between, as the window runs it, so caches are cold and the clock's tiering sees real gaps. Reports the
-/// median and 99th percentile of a frame's logic, the bytes a frame allocates and the gen0 collections.
-/// A second mode steps an hour of the same store back to back and counts the collections after its first
-/// minute. Run with `dotnet run -c Release --project bench/Bench -- paced [SECONDS]` or `-- hour`.
+/// median, 99th and 99.9th percentiles of a frame's logic, the bytes a frame allocates, the gen0
+/// collections and the methods the runtime compiled while the frames were measured; several runs follow
+/// one another on the same store. A second mode steps an hour of the same store back to back and counts
+/// the collections after its first minute. Run with `dotnet run -c Release --project bench/Bench -- paced
+/// [SECONDS [RUNS]]` or `-- hour`.
 /// </summary>
 internal static class PacedStoreRun
 {
     private const double PaceMs = 16.9;
     private const int FramesPerMinute = 59 * 60;
 
-    public static void Paced(int seconds)
+    public static void Paced(int seconds, int runs)
     {
         var world = StaffStore.Open();
-        // A minute at full speed first, so the code the store runs is compiled as it will be when played.
-        world.StepFrames(FramesPerMinute);
+        WarmUp(world);
         var frames = (int)(seconds * 1000 / PaceMs);
+        Console.WriteLine($"paced: {runs} x {frames} frames of the staffed full store, one every {PaceMs} ms (goal: 99th percentile under 0.25 ms)");
+        for (var run = 1; run <= runs; run++) Measure(world, frames, run);
+    }
+
+    // A minute at full speed takes a few milliseconds of the clock, and the runtime recompiles hot code
+    // on a background thread only once new compilation has paused for a while: played straight through,
+    // the measured frames would start on the first, unoptimized code, which the window, a minute into
+    // play, has long left behind. So the minute is played in parts with pauses between them.
+    private static void WarmUp(World world)
+    {
+        const int parts = 12;
+        for (var part = 0; part < parts; part++)
+        {
+            world.StepFrames(FramesPerMinute / parts);
+            Thread.Sleep(150);
+        }
+    }
+
+    private static void Measure(World world, int frames, int run)
+    {
         var times = new double[frames];
+        var compiled = JitInfo.GetCompiledMethodCount();
         var gen0 = GC.CollectionCount(0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var pace = Stopwatch.StartNew();
@@ -38,10 +61,10 @@ internal static class PacedStoreRun
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         gen0 = GC.CollectionCount(0) - gen0;
+        compiled = JitInfo.GetCompiledMethodCount() - compiled;
         Array.Sort(times);
-        Console.WriteLine($"paced: {frames} frames of the staffed full store, one every {PaceMs} ms");
-        Console.WriteLine($"paced: frame logic median {Percentile(times, 0.5):F3} ms, 99th percentile {Percentile(times, 0.99):F3} ms, max {times[^1]:F3} ms (goal: 99th percentile under 0.25 ms)");
-        Console.WriteLine($"paced: {allocated / (double)frames:F0} B allocated per frame, {gen0} gen0 collections");
+        Console.WriteLine($"paced run {run}: frame logic median {Percentile(times, 0.5):F3} ms, 99th percentile {Percentile(times, 0.99):F3} ms, 99.9th {Percentile(times, 0.999):F3} ms, max {times[^1]:F3} ms; "
+            + $"{allocated / (double)frames:F0} B allocated per frame, {gen0} gen0 collections, {compiled} methods compiled meanwhile");
     }
 
     public static void Hour()

@@ -126,7 +126,7 @@ internal sealed class ContactTracker
     private void Notify(Collider self, Collider other, Kind kind)
     {
         var obj = self.SceneObject;
-        if (!obj.IsAlive) return;
+        if (!obj.IsAlive || !obj.HasTriggerHooks) return;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {

@@ -16,6 +16,11 @@ public sealed class PhysicsWorld
     private readonly List<DynamicBody> _dynamics = new();
     private readonly uint[] _layerMasks = new uint[32];
     private readonly ContactTracker _contacts;
+    // The objects at whose level, since the last pass, a parent changed or a body came or went: only the
+    // colliders beneath them can have another body now.
+    private readonly List<SceneObject> _bodyChanges = new();
+    private bool _tooManyBodyChanges;
+    private int _liveDynamicBodies;
     private bool _bodiesDirty;
     private int _bodyPass;
     private bool _staticListDirty;
@@ -28,7 +33,7 @@ public sealed class PhysicsWorld
         _contacts = new ContactTracker(world);
         world.ComponentEnabled += OnEnabled;
         world.ComponentDisabled += OnDisabled;
-        world.ComponentDestroyed += OnDisabled;
+        world.ComponentDestroyed += OnDestroyed;
         world.HierarchyChanged += OnHierarchyChanged;
     }
 
@@ -132,9 +137,31 @@ public sealed class PhysicsWorld
         if (component is Collider collider) Unregister(collider);
     }
 
+    private void OnDestroyed(Component component)
+    {
+        if (component is IBody) NoteBodyChange(component.SceneObject);
+        if (component is DynamicBody) _liveDynamicBodies--;
+        OnDisabled(component);
+    }
+
     private void OnHierarchyChanged(SceneObject moved)
     {
         _bodiesDirty = true;
+        NoteBodyChange(moved);
+    }
+
+    /// <summary>A body was attached to an object, or came back with a reused tree (enabled or not, it counts as its object's body).</summary>
+    internal void BodyAttached(Component body)
+    {
+        NoteBodyChange(body.SceneObject);
+        if (body is DynamicBody) _liveDynamicBodies++;
+    }
+
+    private void NoteBodyChange(SceneObject obj)
+    {
+        // With more changes than colliders, the next pass looks at every collider instead.
+        if (_bodyChanges.Count < _colliders.Count) _bodyChanges.Add(obj);
+        else _tooManyBodyChanges = true;
     }
 
     private void Register(Collider c)
@@ -184,15 +211,40 @@ public sealed class PhysicsWorld
     {
         _bodiesDirty = false;
         _bodyPass++;
-        foreach (var d in _dynamics) d.Colliders.Clear();
-        foreach (var c in _colliders)
+        // Without dynamic bodies no collider list is rebuilt, so only the colliders beneath a change are
+        // looked at again; the rest would get the answer they have.
+        var tooMany = _tooManyBodyChanges;
+        _tooManyBodyChanges = false;
+        if (_liveDynamicBodies == 0 && !tooMany)
         {
-            var wasStatic = c.IsStatic;
-            AssignBodyInPass(c);
-            if (wasStatic == c.IsStatic) continue;
-            c.Refresh();
-            UpdateStaticSolid(c);
+            for (var i = 0; i < _bodyChanges.Count; i++) ReassignBeneath(_bodyChanges[i]);
+            _bodyChanges.Clear();
+            return;
         }
+        _bodyChanges.Clear();
+        foreach (var d in _dynamics) d.Colliders.Clear();
+        foreach (var c in _colliders) Reassign(c);
+    }
+
+    private void ReassignBeneath(SceneObject obj)
+    {
+        // Each subtree once per pass: a walked object's whole subtree has been walked.
+        var t = obj.Transform;
+        if (t.BodyWalk == _bodyPass) return;
+        t.BodyWalk = _bodyPass;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { IsRegistered: true } c) Reassign(c);
+        for (var i = 0; i < t.ChildCount; i++) ReassignBeneath(t.GetChild(i).Owner);
+    }
+
+    private void Reassign(Collider c)
+    {
+        var wasStatic = c.IsStatic;
+        AssignBodyInPass(c);
+        if (wasStatic == c.IsStatic) return;
+        c.Refresh();
+        UpdateStaticSolid(c);
     }
 
     // The same answer as AssignBody, with each object's nearest body looked up once per pass: colliders

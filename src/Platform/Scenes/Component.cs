@@ -97,6 +97,7 @@ public abstract class Component
         _lifetime = null;
         IsCreated = IsStarted = IsStartPending = IsEnabledCalled = IsIndexed = IsInActiveIndex = false;
         IsDestroyed = false;
+        if (this is Physics.IBody) _sceneObject!.World.Physics.BodyAttached(this);
     }
 
     internal void CancelLifetime()

@@ -32,6 +32,9 @@ public sealed class SceneObject
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Some component overrides a trigger hook; contacts skip the objects with none.</summary>
+    internal bool HasTriggerHooks { get; private set; }
+
     /// <summary>Kept when another scene is loaded.</summary>
     public bool SurvivesSceneLoad { get; private set; }
 
@@ -84,6 +87,8 @@ public sealed class SceneObject
         if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached to '{component.SceneObject.Name}'.");
         component.Attach(this);
         _components.Add(component);
+        if (component.Hooks.Triggers) HasTriggerHooks = true;
+        if (component is Physics.IBody) World.Physics.BodyAttached(component);
         if (component is Platform.UI.UiRect rect) Platform.UI.UiRect.Attached(rect);
         World.Lifecycle.ComponentAdded(component);
         return component;
@@ -205,7 +210,13 @@ public sealed class SceneObject
         for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).Owner.RefreshActivity();
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (!_components.Remove(component) || !component.Hooks.Triggers) return;
+        HasTriggerHooks = false;
+        foreach (var c in _components)
+            if (c.Hooks.Triggers) HasTriggerHooks = true;
+    }
 
     internal void MarkDestroyed() => IsAlive = false;
 

@@ -23,6 +23,9 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => Owner = owner;
 
+    // The physics' pass that last looked at the colliders of this subtree (kept here, where it takes no room).
+    internal int BodyWalk { get; set; }
+
     /// <summary>The object's UI rect (its first one not destroyed), kept so the layout need not look it up.</summary>
     internal Platform.UI.UiRect? Rect { get; set; }
 

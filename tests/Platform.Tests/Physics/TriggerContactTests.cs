@@ -141,6 +141,78 @@ public class TriggerContactTests
         Assert.Equal("enter:zone stay:zone", bodyLog.Joined);
     }
 
+    // A sensor standing in a zone touches it only while a body carries it: static triggers never meet.
+    [Theory]
+    [InlineData("put under the walker", "", "enter:sensor stay:sensor")]
+    [InlineData("put under the walker, then taken off again", "", "enter:sensor stay:sensor exit:sensor")]
+    [InlineData("taken off the walker", "under the walker", "stay:sensor exit:sensor")]
+    [InlineData("the walker's body destroyed", "under the walker", "stay:sensor exit:sensor")]
+    [InlineData("given a disabled body, then another object moved", "", "enter:sensor stay:sensor")]
+    [InlineData("its parent put under the walker", "under a holder", "enter:sensor stay:sensor")]
+    public void A_collider_is_carried_by_the_body_above_it_from_the_step_after_a_change(string change, string start, string expected)
+    {
+        var (zone, zoneLog) = MakeZone("zone", Vector3.Zero);
+        var (walker, _) = MakeWalker("walker", Outside);
+        var holder = _world.CreateObject("holder");
+        var sensor = _world.CreateObject("sensor");
+        if (start == "under the walker") sensor.Transform.SetParent(walker.Transform);
+        if (start == "under a holder") sensor.Transform.SetParent(holder.Transform);
+        sensor.AddComponent<BoxCollider>().IsTrigger = true;
+        _world.Tick(Step);
+        _world.Tick(Step);
+        zoneLog.Entries.Clear();
+
+        switch (change)
+        {
+            case "put under the walker":
+                sensor.Transform.SetParent(walker.Transform);
+                break;
+            case "put under the walker, then taken off again":
+                sensor.Transform.SetParent(walker.Transform);
+                _world.Tick(Step);
+                sensor.Transform.SetParent(null);
+                break;
+            case "taken off the walker":
+                _world.Tick(Step);
+                sensor.Transform.SetParent(null);
+                break;
+            case "the walker's body destroyed":
+                _world.Tick(Step);
+                _world.Destroy(walker.GetComponent<CharacterBody>());
+                break;
+            case "given a disabled body, then another object moved":
+                sensor.AddComponent(new CharacterBody { Enabled = false });
+                holder.Transform.SetParent(zone.Transform);
+                break;
+            case "its parent put under the walker":
+                holder.Transform.SetParent(walker.Transform);
+                break;
+        }
+        _world.Tick(Step);
+        _world.Tick(Step);
+        Assert.Equal(expected, string.Join(" ", zoneLog.Entries.Distinct()));
+    }
+
+    [Fact]
+    public void Listeners_added_to_an_object_hear_its_contacts_until_they_are_destroyed()
+    {
+        MakeZone("zone", Vector3.Zero);
+        var walker = _world.CreateObject("walker");
+        walker.Transform.Position = Inside;
+        walker.AddComponent<CharacterBody>().Radius = 0.25f;
+        _world.Tick(Step);
+        var first = walker.AddComponent<ContactLog>();
+        _world.Tick(Step);
+        var second = walker.AddComponent<ContactLog>();
+        _world.Destroy(first);
+        _world.Tick(Step);
+        _world.Destroy(second);
+        _world.Tick(Step);
+        // A destroyed component goes at the end of its frame: each hears two steps.
+        Assert.Equal("stay:zone stay:zone", first.Joined);
+        Assert.Equal("stay:zone stay:zone", second.Joined);
+    }
+
     [Fact]
     public void Layers_that_do_not_interact_make_no_contacts()
     {
